@@ -1,0 +1,116 @@
+namespace Engine;
+
+/// <summary>
+/// The engine's log. Every line is echoed to standard error and, once <see cref="OpenFile"/> was
+/// called, appended to the log file, as "LEVEL text". Safe to call from any thread.
+/// </summary>
+public static partial class Log
+{
+    private static readonly Lock gate = new();
+    private static StreamWriter? file;
+    private static TextWriter? echo;
+    private static volatile LogLevel minimumLevel = LogLevel.Info;
+
+    /// <summary>
+    /// Raised for every message, whatever <see cref="MinimumLevel"/> says, on the thread that logged it.
+    /// A subscriber that throws is reported and does not stop the others.
+    /// </summary>
+    public static event Action<LogEntry>? MessageLogged;
+
+    /// <summary>Lowest level echoed to standard error and the log file. Defaults to <see cref="LogLevel.Info"/>.</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => minimumLevel;
+        set => minimumLevel = value;
+    }
+
+    /// <summary>Where the echo goes; tests swap it so their deliberate exceptions don't trip CI's grep.</summary>
+    internal static TextWriter Echo
+    {
+        get => echo ?? Console.Error;
+        set => echo = value;
+    }
+
+    /// <summary>Logs developer chatter.</summary>
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
+
+    /// <summary>Logs normal progress.</summary>
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    /// <summary>Logs something odd that the program recovered from.</summary>
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    /// <summary>Logs a failure the program carries on after.</summary>
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Logs a caught exception with its type, message and stack trace.</summary>
+    /// <param name="ex">The exception.</param>
+    /// <param name="context">What was being done when it was thrown, if worth saying.</param>
+    public static void Exception(Exception ex, string? context = null)
+    {
+        ArgumentNullException.ThrowIfNull(ex);
+        Write(LogLevel.Exception, context is null ? ex.ToString() : $"{context}: {ex}");
+    }
+
+    /// <summary>The word a level is written with; CI greps for "EXCEPTION", so keep these fixed.</summary>
+    public static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "DEBUG",
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARN",
+        LogLevel.Error => "ERROR",
+        _ => "EXCEPTION",
+    };
+
+    private static void Write(LogLevel level, string text)
+    {
+        text ??= string.Empty;
+        if (level >= minimumLevel)
+        {
+            WriteLine($"{LevelName(level)} {text}");
+        }
+
+        Raise(new LogEntry(level, text, Environment.CurrentManagedThreadId));
+    }
+
+    private static void WriteLine(string line)
+    {
+        lock (gate)
+        {
+            try
+            {
+                Echo.WriteLine(line);
+                file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A closed pipe or a full disk must not take the game down with it.
+            }
+            catch (ObjectDisposedException)
+            {
+            }
+        }
+    }
+
+    private static void Raise(LogEntry entry)
+    {
+        // Called outside the lock so a subscriber may log, or wait on another thread that logs.
+        if (MessageLogged is not { } handlers)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogEntry>)handler)(entry);
+            }
+            catch (Exception ex)
+            {
+                // Written directly: raising the event again could loop on the same broken subscriber.
+                WriteLine($"{LevelName(LogLevel.Exception)} Log.MessageLogged subscriber threw: {ex}");
+            }
+        }
+    }
+}
