@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+/// <summary>Told when the pointer left the object and its children.</summary>
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    /// <summary>Called when the pointer left the object and its children.</summary>
+    void OnPointerExit(PointerEventData eventData);
+}
