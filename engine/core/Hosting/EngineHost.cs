@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The frame loop. One frame: poll the window; advance the clocks; run due starts; run the fixed
-/// steps (component fixed updates, then physics and its contact calls); run the updates; resume
+/// The frame loop. One frame: poll the window; advance the clocks; run due starts; sample the
+/// input and send the UI's pointer events; run the fixed steps (component fixed updates, then physics and its contact calls); run the updates; resume
 /// continuations, delayed calls and tasks; run the late updates; draw; resume end-of-frame waits;
 /// destroy what was destroyed; write dirty settings. Without a backend the same loop runs headless.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed partial class EngineHost : IDisposable
         Time.Reset(clock);
         Scheduler.Reset(context);
         Application.ResetRunState();
+        ResetDevices();
         if (this.options.RandomSeed is { } seed)
         {
             GameRandom.Seed(seed);
@@ -112,6 +113,7 @@ public sealed partial class EngineHost : IDisposable
 
         Time.BeginFrame(clock.Tick());
         RunStarts();
+        BeginDeviceFrame();
         RunFixedSteps();
         RunStarts();
         ForEachLive(static c => c.Update());
