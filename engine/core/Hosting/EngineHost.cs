@@ -2,9 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// The frame loop. One frame: poll the window; advance the clocks; run due starts; sample the
-/// input and send the UI's pointer events; run the fixed steps (component fixed updates, then physics and its contact calls); run the updates; resume
-/// continuations, delayed calls and tasks; run the late updates; draw; resume end-of-frame waits;
-/// destroy what was destroyed; write dirty settings. Without a backend the same loop runs headless.
+/// input and send the UI's pointer events; run the fixed steps (component fixed updates, then
+/// physics and its contact calls); run the updates; resume continuations, delayed calls and tasks;
+/// run the late updates; draw; resume end-of-frame waits; destroy what was destroyed; write dirty
+/// settings. Without a backend the same loop runs headless.
 /// </summary>
 public sealed partial class EngineHost : IDisposable
 {
