@@ -26,31 +26,30 @@ public sealed partial class Image
         points.Add(RimPoint(r, start));
 
         // Corners lie at fixed angles; every one the sweep passes becomes a rim vertex so the slice stays a clipped rectangle.
-        var corners = CornerAngles(r);
-        var passed = new List<float>();
-        foreach (var corner in corners)
+        var passed = new List<(float Along, Vector2 Corner)>();
+        foreach (var (angle, corner) in Corners(r))
         {
-            var along = Normalize((corner - start) * direction);
+            var along = Normalize((angle - start) * direction);
             if (along > 0f && along < sweep)
             {
-                passed.Add(along);
+                passed.Add((along, corner));
             }
         }
 
-        passed.Sort();
-        foreach (var along in passed)
+        passed.Sort((a, b) => a.Along.CompareTo(b.Along));
+        foreach (var (_, corner) in passed)
         {
-            points.Add(RimPoint(r, start + along * direction));
+            points.Add(corner);
         }
 
         points.Add(RimPoint(r, start + sweep * direction));
         return points;
     }
 
-    private static float[] CornerAngles(Rect r)
+    private static (float Angle, Vector2 Corner)[] Corners(Rect r)
     {
         var a = MathF.Atan2(r.height, r.width) * 180f / MathF.PI;
-        return [a, 180f - a, 180f + a, 360f - a];
+        return [(a, r.Max), (180f - a, new Vector2(r.x, r.YMax)), (180f + a, r.Min), (360f - a, new Vector2(r.XMax, r.y))];
     }
 
     private static float Normalize(float degrees)
@@ -59,11 +58,14 @@ public sealed partial class Image
         return d < 0f ? d + 360f : d;
     }
 
+    // Quarter turns land exactly on an axis rather than a hair beside it.
+    private static float Snap(float v) => MathF.Abs(v) < 1e-5f ? 0f : v;
+
     /// <summary>Where the ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>
     private static Vector2 RimPoint(Rect r, float degrees)
     {
         var radians = degrees * MathF.PI / 180f;
-        var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var d = new Vector2(Snap(MathF.Cos(radians)), Snap(MathF.Sin(radians)));
         var half = r.Size * 0.5f;
         var tx = MathF.Abs(d.X) > 1e-6f ? half.X / MathF.Abs(d.X) : float.PositiveInfinity;
         var ty = MathF.Abs(d.Y) > 1e-6f ? half.Y / MathF.Abs(d.Y) : float.PositiveInfinity;
