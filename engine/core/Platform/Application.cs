@@ -81,6 +81,14 @@ public static class Application
         return UrlLauncher(UrlOpener.StartInfoFor(uri, OsFacts.Current.Family));
     }
 
+    /// <summary>Clears what belongs to one run of the frame loop (a pending quit, pause and focus).</summary>
+    internal static void ResetRunState()
+    {
+        quitRequested = false;
+        IsPaused = false;
+        IsFocused = true;
+    }
+
     /// <summary>Back to the state of a fresh process, for tests.</summary>
     public static void Reset()
     {

@@ -1,0 +1,116 @@
+using System.Reflection;
+
+namespace Engine;
+
+public sealed partial class EngineHost
+{
+    /// <summary>Most fixed steps one frame may run, so a slow frame cannot snowball.</summary>
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private static void RunHooks(List<(StartupPhase Phase, MethodInfo Method)> hooks, StartupPhase phase)
+    {
+        foreach (var (hookPhase, method) in hooks)
+        {
+            if (hookPhase != phase)
+            {
+                continue;
+            }
+
+            try
+            {
+                method.Invoke(null, null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                Log.Exception(ex.InnerException ?? ex, $"start-up hook {method.DeclaringType?.Name}.{method.Name}");
+            }
+        }
+    }
+
+    private static void RunStarts()
+    {
+        // A Start can create objects whose Start is also due before this frame's updates.
+        while (World.pendingStart.Count > 0)
+        {
+            var batch = World.pendingStart.ToArray();
+            World.pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                c.RunStart();
+            }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.FrameDeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.EnterFixedStep(Time.FixedTime + Time.FixedDeltaTime);
+            ForEachLive(static c => c.FixedUpdate());
+            FixedStepSystems?.Invoke(Time.FixedDeltaTime);
+            Time.ExitFixedStep();
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator = 0d;
+        }
+    }
+
+    private void ForEachLive(Action<Component> call)
+    {
+        // Snapshot: components added during the pass start next frame, removed ones are skipped.
+        frameBuffer.Clear();
+        frameBuffer.AddRange(World.live);
+        foreach (var c in frameBuffer)
+        {
+            if (c.IsRegistered && c.IsStarted && !c.IsDestroyed)
+            {
+                Safe.Call(c, () => call(c));
+            }
+        }
+    }
+
+    private static void ForEachOnActiveObjects(Action<Component> call)
+    {
+        var all = new List<Component>();
+        foreach (var root in World.roots.ToArray())
+        {
+            all.AddRange(root.GetComponentsInChildren<Component>());
+        }
+
+        foreach (var c in all)
+        {
+            if (!c.IsDestroyed)
+            {
+                call(c);
+            }
+        }
+    }
+
+    private void FollowWindowState(IFrameBackend backend)
+    {
+        Application.IsFocused = backend.HasFocus;
+        var shouldPause = backend.IsMinimized || !backend.HasFocus;
+        if (shouldPause)
+        {
+            Pause();
+        }
+        else
+        {
+            Resume();
+        }
+    }
+
+    private static void SaveSettings()
+    {
+        if (Settings.IsDirty)
+        {
+            Settings.Save();
+        }
+    }
+}

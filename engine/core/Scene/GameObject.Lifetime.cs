@@ -1,0 +1,121 @@
+namespace Engine;
+
+public sealed partial class GameObject
+{
+    /// <summary>
+    /// Destroys an object and its children at the end of the frame, or after
+    /// <paramref name="delay"/> scaled seconds.
+    /// </summary>
+    public static void Destroy(GameObject? gameObject, float delay = 0f)
+    {
+        if (gameObject == null || gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            DelayedCall.Schedule(delay, () => Destroy(gameObject));
+            return;
+        }
+
+        World.destroyQueue.Add(gameObject);
+    }
+
+    /// <summary>Removes a single component at the end of the frame, or after a delay.</summary>
+    public static void Destroy(Component? component, float delay = 0f)
+    {
+        if (component == null || component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            DelayedCall.Schedule(delay, () => Destroy(component));
+            return;
+        }
+
+        World.destroyQueue.Add(component);
+    }
+
+    /// <summary>Destroys at once; for tools and tests where deferring would get in the way.</summary>
+    public static void DestroyImmediate(GameObject gameObject) => gameObject.DestroyNow();
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        // Children go first so that a parent's OnDestroy still sees a consistent hierarchy above it.
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.DestroyNow();
+        }
+
+        var wasActive = activeInHierarchy;
+        activeInHierarchy = false;
+        foreach (var c in components.ToArray())
+        {
+            if (wasActive)
+            {
+                c.Refresh();
+            }
+
+            c.DestroyNow();
+        }
+
+        IsDestroyed = true;
+        if (Transform.Parent == null)
+        {
+            World.roots.Remove(this);
+        }
+
+        Transform.DetachForDestroy();
+    }
+
+    /// <summary>Recomputes the hierarchy's active state and runs the enable/disable calls it implies.</summary>
+    internal void RefreshActive()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var parent = Transform.Parent;
+        var now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        var changed = now != activeInHierarchy;
+        activeInHierarchy = now;
+
+        if (World.deferDepth > 0)
+        {
+            World.deferred.Add(this);
+        }
+        else
+        {
+            foreach (var c in components.ToArray())
+            {
+                c.Refresh();
+            }
+        }
+
+        if (changed || World.deferDepth > 0)
+        {
+            foreach (var child in Transform.Children.ToArray())
+            {
+                child.GameObject.RefreshActive();
+            }
+        }
+    }
+
+    /// <summary>Runs the deferred creation calls for this object's components, not its children.</summary>
+    internal void RefreshComponents()
+    {
+        foreach (var c in components.ToArray())
+        {
+            c.Refresh();
+        }
+    }
+}

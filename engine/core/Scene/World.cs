@@ -1,0 +1,99 @@
+namespace Engine;
+
+/// <summary>
+/// The running scene's bookkeeping: roots, the live components in update order, starts that
+/// are still due, and the end-of-frame destroy queue. There is one per process, like the game's
+/// static services; the host resets it when it starts.
+/// </summary>
+internal static class World
+{
+    internal static readonly List<GameObject> roots = [];
+    internal static readonly List<Component> live = [];
+    internal static readonly List<Component> pendingStart = [];
+    internal static readonly List<object> destroyQueue = [];
+    internal static readonly List<GameObject> deferred = [];
+    internal static int deferDepth;
+
+    /// <summary>Raised by <see cref="Reset"/> so subsystems (physics, rendering lists) can clear their own state.</summary>
+    internal static event Action? Resetting;
+
+    internal static void Reset()
+    {
+        Resetting?.Invoke();
+        roots.Clear();
+        live.Clear();
+        pendingStart.Clear();
+        destroyQueue.Clear();
+        deferred.Clear();
+        deferDepth = 0;
+    }
+
+    /// <summary>
+    /// Holds back creation and enable calls while a template is being built, so components see
+    /// their designer values and their siblings when they are created.
+    /// </summary>
+    internal static ActivationBatch DeferActivation()
+    {
+        deferDepth++;
+        return new ActivationBatch();
+    }
+
+    internal static void EndDefer()
+    {
+        deferDepth--;
+        if (deferDepth > 0)
+        {
+            return;
+        }
+
+        // Hierarchy order: the list was filled parents before children.
+        var batch = deferred.ToArray();
+        deferred.Clear();
+        var seen = new HashSet<GameObject>();
+        foreach (var go in batch)
+        {
+            if (seen.Add(go) && !go.IsDestroyed)
+            {
+                go.RefreshComponents();
+            }
+        }
+    }
+
+    internal static void FlushDestroyed()
+    {
+        // Destroying can queue more (an OnDestroy that destroys something else); drain them all.
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                switch (item)
+                {
+                    case GameObject go:
+                        go.DestroyNow();
+                        break;
+                    case Component c:
+                        c.RemoveNow();
+                        break;
+                }
+            }
+        }
+
+        live.RemoveAll(c => c.IsDestroyed || !c.IsRegistered);
+    }
+
+    /// <summary>Destroys every root not marked to survive scene changes.</summary>
+    internal static void ClearScene()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.IsPersistent)
+            {
+                root.DestroyNow();
+            }
+        }
+
+        live.RemoveAll(c => c.IsDestroyed || !c.IsRegistered);
+    }
+}

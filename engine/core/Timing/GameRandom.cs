@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>
+/// The shared generator for gameplay draws (colours, praise, shakes). The host seeds it so a
+/// replay draws the same; level layouts use their own generator seeded by the level number.
+/// </summary>
+public static class GameRandom
+{
+    private static Random random = new();
+
+    /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
+    public static void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>A float in [0, 1).</summary>
+    public static float Value => (float)random.NextDouble();
+
+    /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
+    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>A point inside the unit sphere.</summary>
+    public static System.Numerics.Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new System.Numerics.Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f)
+                {
+                    return v;
+                }
+            }
+        }
+    }
+}
