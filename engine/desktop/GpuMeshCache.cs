@@ -147,10 +147,10 @@ internal sealed class GpuMeshCache : IDisposable
 
         if (hasColors)
         {
-            var colors = mesh.ColorsAs<Raylib_cs.Color>();
+            var gpuColors = mesh.ColorsAs<Raylib_cs.Color>();
             for (var i = 0; i < used.Count; i++)
             {
-                colors[i] = RaylibColors.ToRaylib(source.Colors![used[i]]);
+                gpuColors[i] = RaylibColors.ToRaylib(source.Colors![used[i]]);
             }
         }
 

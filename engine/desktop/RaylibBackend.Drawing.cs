@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Material = Engine.Rendering.Material;
 
 namespace Engine.Desktop;
 
@@ -39,16 +40,35 @@ public sealed partial class RaylibBackend
     private static void DrawBackground(Engine.Rendering.Camera camera, int width, int height)
     {
         Raylib.ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
-        if (camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is { } sky)
+        if (camera.ClearFlags != CameraClearFlags.Skybox || RenderSettings.Skybox is not { } sky)
         {
-            Raylib.DrawRectangleGradientV(
-                0,
-                0,
-                width,
-                height,
-                RaylibColors.ToRaylib(sky.GetColor(Material.TopColorProperty)),
-                RaylibColors.ToRaylib(sky.GetColor(Material.BottomColorProperty)));
+            return;
         }
+
+        var top = RaylibColors.ToRaylib(sky.GetColor(Material.TopColorProperty));
+        var bottom = RaylibColors.ToRaylib(sky.GetColor(Material.BottomColorProperty));
+        // The gradient ends at the horizon, so fog fading to the bottom colour meets the sky without a seam.
+        var horizon = Math.Clamp(HorizonRow(camera, width, height), 1, 16 * height);
+        Raylib.DrawRectangleGradientV(0, 0, width, horizon, top, bottom);
+        if (horizon < height)
+        {
+            Raylib.DrawRectangle(0, horizon, width, height - horizon, bottom);
+        }
+    }
+
+    /// <summary>Pixel row (from the top) where the horizon crosses the screen; the screen height when unknown.</summary>
+    private static int HorizonRow(Engine.Rendering.Camera camera, int width, int height)
+    {
+        var forward = camera.Transform.Forward;
+        var level = new Vector3(forward.X, 0f, forward.Z);
+        if (level.LengthSquared() < 1e-6f)
+        {
+            return height;
+        }
+
+        var far = camera.Transform.Position + Vector3.Normalize(level) * 10000f;
+        var screen = camera.WorldToScreenPoint(far, width, height);
+        return screen.Z <= 0f ? height : (int)MathF.Round(height - screen.Y);
     }
 
     private static Camera3D ToRaylibCamera(Engine.Rendering.Camera camera)

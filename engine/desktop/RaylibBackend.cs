@@ -20,6 +20,12 @@ public sealed partial class RaylibBackend : IFrameBackend
     public RaylibBackend(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
+        if (!DisplayProbe.HasDisplay())
+        {
+            throw new InvalidOperationException(
+                "No display to open a window on. Run with --headless, or under xvfb-run.");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing)

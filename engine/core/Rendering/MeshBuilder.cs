@@ -42,6 +42,26 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// Adds a flat four-cornered face through <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>,
+    /// <paramref name="d"/> (in order around its edge, either way round) whose front faces
+    /// <paramref name="normal"/>. Handy for generated geometry where working out the winding by hand is error-prone.
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) < 0f)
+        {
+            (b, d) = (d, b);
+        }
+
+        var n = Vector3.Normalize(normal);
+        var ia = AddVertex(a, n, new Vector2(0f, 0f), color, true);
+        var ib = AddVertex(b, n, new Vector2(0f, 1f), color, true);
+        var ic = AddVertex(c, n, new Vector2(1f, 1f), color, true);
+        var id = AddVertex(d, n, new Vector2(1f, 0f), color, true);
+        AddQuad(ia, ib, ic, id);
+    }
+
+    /// <summary>
     /// Adds a flat rectangle centred on <paramref name="centre"/> facing <paramref name="normal"/>,
     /// <paramref name="width"/> across and <paramref name="height"/> along <paramref name="up"/>.
     /// </summary>

@@ -165,6 +165,6 @@ public sealed partial class ParticleSystem : Component
         IsEmitting = true;
     }
 
-    private IEnumerable<ParticleSystem> Family(bool withChildren) =>
+    private List<ParticleSystem> Family(bool withChildren) =>
         withChildren ? GetComponentsInChildren<ParticleSystem>(true) : [this];
 }

@@ -10,8 +10,9 @@ public static class ShaderNames
     public const string Unlit = "Unlit";
 
     /// <summary>
-    /// Sky behind the scene: a vertical gradient from <see cref="Material.TopColorProperty"/> at the top
-    /// of the screen to <see cref="Material.BottomColorProperty"/> at the bottom.
+    /// Sky behind the scene: a vertical screen gradient from <see cref="Material.TopColorProperty"/> at the top
+    /// of the screen to <see cref="Material.BottomColorProperty"/> at the horizon, and that colour below it
+    /// (the full screen height when the horizon is off screen).
     /// </summary>
     public const string SkyboxGradient = "Skybox/Gradient";
 }
