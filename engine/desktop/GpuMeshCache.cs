@@ -28,7 +28,7 @@ internal sealed class GpuMeshCache : IDisposable
 
         if (gpu is null)
         {
-            gpu = Upload(mesh);
+            gpu = TryUpload(mesh);
             uploads[mesh] = gpu;
         }
 
@@ -63,6 +63,24 @@ internal sealed class GpuMeshCache : IDisposable
         }
 
         uploads.Clear();
+    }
+
+    /// <summary>Uploads, or reports a broken mesh once (until it changes) and draws nothing for it.</summary>
+    private static GpuMesh TryUpload(Rendering.Mesh mesh)
+    {
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            foreach (var index in mesh.GetTriangles(s))
+            {
+                if ((uint)index >= (uint)mesh.VertexCount)
+                {
+                    Log.Error($"Mesh '{mesh.Name}' uses vertex {index} but has {mesh.VertexCount}; not drawing it.");
+                    return new GpuMesh(mesh.Version, [.. Enumerable.Range(0, mesh.SubMeshCount).Select(_ => Array.Empty<Raylib_cs.Mesh>())]);
+                }
+            }
+        }
+
+        return Upload(mesh);
     }
 
     private static GpuMesh Upload(Rendering.Mesh mesh)

@@ -14,6 +14,7 @@ public sealed partial class RaylibBackend : IFrameBackend
     private bool drawing;
     private bool disposed;
     private int frame;
+    private int pacedFrameRate;
 
     /// <summary>Opens the window.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL 3.3).</exception>
@@ -43,7 +44,8 @@ public sealed partial class RaylibBackend : IFrameBackend
 
         // Escape belongs to the game (pause, back), not to raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.TargetFrameRate ?? Time.TargetFrameRate);
+        pacedFrameRate = options.TargetFrameRate ?? Time.TargetFrameRate;
+        Raylib.SetTargetFPS(pacedFrameRate);
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -78,9 +80,14 @@ public sealed partial class RaylibBackend : IFrameBackend
     /// <inheritdoc />
     public void BeginFrame()
     {
-        // raylib polls window and input events at the end of EndDrawing; nothing is left to do here
-        // except keep the frame rate in step with what the game asks for.
+        // raylib polls window and input events inside EndDrawing; polling again here would swallow
+        // this frame's key and button presses, so all that is left is following the asked frame rate.
         frame++;
+        if (Time.TargetFrameRate != pacedFrameRate && Time.TargetFrameRate > 0)
+        {
+            pacedFrameRate = Time.TargetFrameRate;
+            Raylib.SetTargetFPS(pacedFrameRate);
+        }
     }
 
     /// <inheritdoc />
