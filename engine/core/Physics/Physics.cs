@@ -14,8 +14,8 @@ public static class Physics
     /// <summary>Mask with every layer.</summary>
     public const int AllLayers = ~0;
 
-    private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
-    private static Vector3 gravity = DefaultGravity;
+    private static readonly Vector3 defaultGravity = new(0f, -9.81f, 0f);
+    private static Vector3 gravity = defaultGravity;
 
     static Physics()
     {
@@ -115,7 +115,7 @@ public static class Physics
         int layerMask = AllLayers, bool includeTriggers = true) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, includeTriggers);
 
-    internal static void ResetSettings() => gravity = DefaultGravity;
+    internal static void ResetSettings() => gravity = defaultGravity;
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers) =>
         (includeTriggers || !collider.IsTrigger) && (layerMask & (1 << collider.GameObject.Layer)) != 0;

@@ -18,19 +18,15 @@ internal sealed class PhysicsBody
     private Vector3 lastStepPosition;
     private Vector3 writtenLocalPosition;
     private Quaternion writtenLocalRotation;
-    private bool written;
 
     internal PhysicsBody(JBody jitter, Transform transform, Rigidbody? owner)
     {
         Jitter = jitter;
         Transform = transform;
         Owner = owner;
-        placedPosition = transform.Position;
-        placedRotation = transform.Rotation;
-        lastStepPosition = placedPosition;
-        jitter.Position = placedPosition;
-        jitter.Orientation = placedRotation;
         jitter.Tag = this;
+        TakePlacementFromTransform();
+        lastStepPosition = placedPosition;
     }
 
     internal JBody Jitter { get; }
@@ -93,10 +89,9 @@ internal sealed class PhysicsBody
             // Only a change of the object's own local placement is a teleport by the game; a
             // moving parent must not drag a body that physics owns.
             var t = Transform;
-            if (!written || t.LocalPosition != writtenLocalPosition || t.LocalRotation != writtenLocalRotation)
+            if (t.LocalPosition != writtenLocalPosition || t.LocalRotation != writtenLocalRotation)
             {
-                Place(t.Position, t.Rotation);
-                RememberWritten();
+                TakePlacementFromTransform();
             }
 
             VelocityBeforeStep = Jitter.Velocity;
@@ -131,8 +126,16 @@ internal sealed class PhysicsBody
         RememberWritten();
     }
 
-    /// <summary>After a switch to dynamic the transform is the truth once more, until the first write.</summary>
-    internal void ForgetWritten() => written = false;
+    /// <summary>
+    /// Puts the body where its object is and takes that local placement as the physics' own, so
+    /// only a later change by the game counts as a teleport. Used at creation and when a
+    /// kinematic body turns dynamic.
+    /// </summary>
+    internal void TakePlacementFromTransform()
+    {
+        Place(Transform.Position, Transform.Rotation);
+        RememberWritten();
+    }
 
     private void Place(Vector3 position, Quaternion rotation)
     {
@@ -146,7 +149,6 @@ internal sealed class PhysicsBody
     {
         writtenLocalPosition = Transform.LocalPosition;
         writtenLocalRotation = Transform.LocalRotation;
-        written = true;
     }
 
     private void ApplyMaterial()

@@ -62,7 +62,7 @@ internal static partial class PhysicsWorld
     /// <summary>Brings every body the game places, and every collider's size, up to date.</summary>
     internal static void SyncTransforms()
     {
-        foreach (var collider in colliders.ToArray())
+        foreach (var collider in colliders)
         {
             collider.FollowScale();
         }
@@ -96,7 +96,7 @@ internal static partial class PhysicsWorld
 
         try
         {
-            foreach (var collider in colliders.ToArray())
+            foreach (var collider in colliders)
             {
                 collider.FollowScale();
             }
