@@ -117,6 +117,26 @@ internal sealed class PhysicsBody
         RememberWritten();
     }
 
+    /// <summary>
+    /// Rewrites a dynamic body's world placement when only its parent has moved; a change the
+    /// game made to the object's own placement is left for the next step to take as a teleport.
+    /// </summary>
+    internal void PinToPhysics()
+    {
+        var t = Transform;
+        if (!IsDynamic || t.GameObject.IsDestroyed || t.LocalPosition != writtenLocalPosition || t.LocalRotation != writtenLocalRotation)
+        {
+            return;
+        }
+
+        Vector3 position = Jitter.Position;
+        Quaternion rotation = Jitter.Orientation;
+        if (t.Position != position || t.Rotation != rotation)
+        {
+            PushPlacement();
+        }
+    }
+
     /// <summary>Moves the body and its object together, keeping the velocity.</summary>
     internal void Teleport(Vector3 position, Quaternion rotation)
     {

@@ -18,6 +18,7 @@ internal static partial class PhysicsWorld
     static PhysicsWorld()
     {
         EngineHost.FixedStepSystems += Step;
+        EngineHost.BeforeRenderSystems += PinDynamicBodies;
         World.Resetting += Reset;
     }
 
@@ -70,6 +71,18 @@ internal static partial class PhysicsWorld
         foreach (var body in bodies)
         {
             body.PullPlacement();
+        }
+    }
+
+    /// <summary>
+    /// Puts dynamic bodies back at their physics placement before drawing. Frames without a fixed
+    /// step would otherwise show a flying child block dragged along by its moving parent.
+    /// </summary>
+    internal static void PinDynamicBodies()
+    {
+        foreach (var body in bodies)
+        {
+            body.PinToPhysics();
         }
     }
 

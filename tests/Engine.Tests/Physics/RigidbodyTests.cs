@@ -47,6 +47,9 @@ public sealed class RigidbodyTests
         {
             stack.Transform.Position = new Vector3(0.2f * i, 0f, 0f);
             host.RunFrame();
+
+            // Also in the frames that run no fixed step: what is drawn must not follow the parent.
+            Assert.Equal(0f, block.Transform.Position.X, 0.01f);
         }
 
         Assert.Same(stack.Transform, block.Transform.Parent);
