@@ -1,0 +1,113 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Finds component classes by the names content files use: the simple class name, or the full
+/// name when two assemblies or namespaces share a simple name. Built once by reflection, and
+/// topped up when a name is not found and more assemblies have been loaded since.
+/// </summary>
+internal static class ComponentTypes
+{
+    private static readonly Dictionary<string, Type> byFullName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Type>> bySimpleName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> scanned = [];
+
+    /// <summary>The component type called <paramref name="name"/>, or null with the reason.</summary>
+    internal static Type? Find(string name, out string? error)
+    {
+        if (TryFind(name, out var type, out error))
+        {
+            return type;
+        }
+
+        if (error == null && ScanNewAssemblies())
+        {
+            TryFind(name, out type, out error);
+        }
+
+        error ??= $"no component type '{name}'";
+        return type;
+    }
+
+    private static bool TryFind(string name, out Type? type, out string? error)
+    {
+        error = null;
+        if (byFullName.TryGetValue(name, out type))
+        {
+            return true;
+        }
+
+        if (!bySimpleName.TryGetValue(name, out var candidates))
+        {
+            return false;
+        }
+
+        if (candidates.Count > 1)
+        {
+            error = $"component type '{name}' is ambiguous: {string.Join(" or ", candidates.Select(c => c.FullName))}; use the full name";
+            return false;
+        }
+
+        type = candidates[0];
+        return true;
+    }
+
+    private static bool ScanNewAssemblies()
+    {
+        var engine = typeof(Component).Assembly;
+        var engineName = engine.GetName().Name;
+        var added = false;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (scanned.Contains(assembly))
+            {
+                continue;
+            }
+
+            scanned.Add(assembly);
+            if (assembly.IsDynamic || (assembly != engine && !assembly.GetReferencedAssemblies().Any(r => r.Name == engineName)))
+            {
+                continue;
+            }
+
+            foreach (var type in LoadableTypes(assembly))
+            {
+                if (type.IsSubclassOf(typeof(Component)) && !type.IsGenericTypeDefinition)
+                {
+                    Add(type);
+                    added = true;
+                }
+            }
+        }
+
+        return added;
+    }
+
+    private static void Add(Type type)
+    {
+        byFullName[type.FullName!.Replace('+', '.')] = type;
+        if (!bySimpleName.TryGetValue(type.Name, out var list))
+        {
+            list = [];
+            bySimpleName[type.Name] = list;
+        }
+
+        if (!list.Contains(type))
+        {
+            list.Add(type);
+        }
+    }
+
+    private static Type[] LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException ex)
+        {
+            return [.. ex.Types.OfType<Type>()];
+        }
+    }
+}
