@@ -45,7 +45,7 @@ internal static class ComponentTypes
 
         if (candidates.Count > 1)
         {
-            error = $"component type '{name}' is ambiguous: {string.Join(" or ", candidates.Select(c => c.FullName))}; use the full name";
+            error = $"component type '{name}' is ambiguous: {string.Join(" or ", candidates.Select(c => c.FullName).Order(StringComparer.Ordinal))}; use the full name";
             return false;
         }
 

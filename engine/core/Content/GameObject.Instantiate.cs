@@ -6,8 +6,10 @@ public sealed partial class GameObject
     /// Copies a live object and its children under <paramref name="parent"/>, keeping local
     /// placement, names, layers, tags and active flags. Component fields (public ones,
     /// <see cref="TunableAttribute"/> ones and auto-properties' backing fields) are copied:
-    /// references into the original tree point at the copy, lists, arrays and plain objects are
-    /// copied deeply, assets are shared. Creation calls run once everything is copied.
+    /// references into the original tree point at the copy; lists, arrays, curves, gradients and
+    /// the game's plain classes are copied deeply; assets and the engine's other classes (meshes,
+    /// materials, textures) are shared. Runtime event listeners are not copied. Creation calls
+    /// run once everything is copied.
     /// </summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null) =>
         ObjectCloner.Clone(original, parent, out _);

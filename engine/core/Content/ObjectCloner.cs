@@ -6,8 +6,9 @@ namespace Engine;
 
 /// <summary>
 /// Copies a live object tree: objects, transforms' local values and components, then the
-/// components' fields. References into the original tree are pointed at the copy, lists, arrays
-/// and plain game objects are copied deeply, and assets and library objects are shared.
+/// components' fields. References into the original tree are pointed at the copy; lists, arrays,
+/// curves, gradients and the game's plain classes are copied deeply; assets, the engine's other
+/// classes (meshes, materials, textures, clips) and library objects are shared.
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -123,10 +124,12 @@ internal sealed class ObjectCloner
             Array array => CopyArray(array),
             IList list when type.GetConstructor(Type.EmptyTypes) != null => CopyList(list),
             IDictionary map when type.GetConstructor(Type.EmptyTypes) != null => CopyDictionary(map),
+            Curve or Gradient => CopyFieldsOf(value, RuntimeHelpers.GetUninitializedObject(type)),
 
-            // Only the game's and engine's own plain classes are copied; a library's objects have
-            // identities (a physics world, a random source) that a copy would break.
-            _ when IsOwnType(type) => CopyFieldsOf(value, RuntimeHelpers.GetUninitializedObject(type)),
+            // The game's plain classes are designer data and get copied. The engine's (meshes,
+            // materials, textures, clips) and libraries' objects (a physics world, a random
+            // source) have identities that a copy would break, so they are shared.
+            _ when IsGameType(type) => CopyFieldsOf(value, RuntimeHelpers.GetUninitializedObject(type)),
             _ => value,
         };
     }
@@ -197,8 +200,8 @@ internal sealed class ObjectCloner
         return copy;
     }
 
-    private static bool IsOwnType(Type type) =>
-        type.Assembly == engine || type.Assembly.GetReferencedAssemblies().Any(r => r.Name == engine.GetName().Name);
+    private static bool IsGameType(Type type) =>
+        type.Assembly != engine && type.Assembly.GetReferencedAssemblies().Any(r => r.Name == engine.GetName().Name);
 
     private static bool IsPlainValue(Type type)
     {

@@ -10,9 +10,6 @@ public static partial class Resources
             t => TemplateReader.ReadTemplate(t, System.IO.File.ReadAllText(file.FullPath)))),
         [typeof(SceneAsset)] = new([".json"], file => TemplateReader.ReadScene(System.IO.File.ReadAllText(file.FullPath), file.FileName)),
         [typeof(TextAsset)] = new([".txt", ".json", ".csv"], file => new TextAsset(System.IO.File.ReadAllText(file.FullPath), file.ResourcePath)),
-        [typeof(Texture)] = new([".png", ".jpg", ".jpeg", ".bmp", ".tga", ".qoi"], file => new Texture(file.ResourcePath, file.FullPath)),
-        [typeof(AudioClip)] = new([".wav", ".ogg", ".mp3", ".flac"], file => new AudioClip(file.ResourcePath, file.FullPath)),
-        [typeof(Material)] = new([".material.json"], file => new Material(file.ResourcePath, file.FullPath)),
     };
 
     private static ResourceLoader? FindLoader(Type type)

@@ -54,7 +54,6 @@ public static partial class Resources
         typeof(Template).IsAssignableFrom(type)
         || typeof(TextAsset).IsAssignableFrom(type)
         || typeof(DataAsset).IsAssignableFrom(type)
-        || typeof(ResourceHandle).IsAssignableFrom(type)
         || type.IsDefined(typeof(SharedAssetAttribute), inherit: true)
         || loaders.Keys.Any(t => t.IsAssignableFrom(type));
 

@@ -24,7 +24,7 @@ public sealed class ResourcesTests : IDisposable
     {
         Assert.Equal(
             [
-                "Broken/BadMethod.json", "Broken/BadRef.json", "Broken/BadValue.json", "Broken/Loop.json", "Broken/UnknownField.json", "Broken/UnknownType.json",
+                "Broken/Ambiguous.json", "Broken/BadMethod.json", "Broken/BadRef.json", "Broken/BadValue.json", "Broken/Loop.json", "Broken/UnknownField.json", "Broken/UnknownType.json",
                 "Configs/Tuning.json",
                 "Prefabs/Gem.json", "Prefabs/Rig.json", "Prefabs/Spawner.json", "Prefabs/Watch.json",
                 "Scenes/First.json", "Scenes/Second.json",
@@ -46,6 +46,7 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(3, tuning.lives);
         Assert.Equal(SpinMode.Slow, tuning.mode);
         Assert.Equal(["left", "right"], tuning.names);
+        Assert.Equal(new Dictionary<SpinMode, float> { [SpinMode.Slow] = 1.5f, [SpinMode.Fast] = 3f }, tuning.speeds);
         Assert.Equal(2f, tuning.settings.jump);
         Assert.Equal(1.5f, tuning.Hidden);
         Assert.Equal(8, tuning.Doubled);

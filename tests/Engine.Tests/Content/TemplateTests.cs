@@ -115,6 +115,7 @@ public sealed class TemplateTests : IDisposable
         { "Broken/BadRef.json", "Broken/BadRef.json: components[0] RigBrain.hand: no object at 'Body/Foot'" },
         { "Broken/BadMethod.json", "Broken/BadMethod.json: components[0] RigBrain.onPoke[0]: no public method Poek taking no parameter on RigPart" },
         { "Broken/BadValue.json", "Broken/BadValue.json: components[0] PickupGem.mode: \"Sideways\" is not a SpinMode: one of Still, Slow, Fast" },
+        { "Broken/Ambiguous.json", "Broken/Ambiguous.json: components[1]: component type 'Twin' is ambiguous: Engine.Tests.Content.Parts.Mirror.Twin or Engine.Tests.Content.Parts.Twin; use the full name" },
         { "Broken/Loop.json", "Broken/Loop.json: children[0].template: 'Broken/Loop' includes itself" },
     };
 

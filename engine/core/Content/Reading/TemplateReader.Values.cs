@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
@@ -60,6 +61,11 @@ internal static partial class TemplateReader
             return new ListPlan(listType, ReadItems(listType.GetGenericArguments()[0], e, ctx, at));
         }
 
+        if (DictionaryTypeFor(type) is { } dictionaryType)
+        {
+            return ReadDictionary(dictionaryType, e, ctx, at);
+        }
+
         if (IsPlainObjectType(type))
         {
             if (e.ValueKind != JsonValueKind.Object)
@@ -104,6 +110,67 @@ internal static partial class TemplateReader
             || definition == typeof(IReadOnlyCollection<>) || definition == typeof(IEnumerable<>)
             ? typeof(List<>).MakeGenericType(element)
             : null;
+    }
+
+    /// <summary>Dictionary&lt;K, V&gt; (or one of its interfaces) with text, whole-number or enum keys.</summary>
+    private static Type? DictionaryTypeFor(Type type)
+    {
+        if (!type.IsGenericType || type.GetGenericArguments().Length != 2)
+        {
+            return null;
+        }
+
+        var definition = type.GetGenericTypeDefinition();
+        var args = type.GetGenericArguments();
+        var key = args[0];
+        if (key != typeof(string) && key != typeof(int) && key != typeof(long) && !key.IsEnum)
+        {
+            return null;
+        }
+
+        return definition == typeof(Dictionary<,>) ? type
+            : definition == typeof(IDictionary<,>) || definition == typeof(IReadOnlyDictionary<,>) ? typeof(Dictionary<,>).MakeGenericType(args)
+            : null;
+    }
+
+    private static DictionaryPlan ReadDictionary(Type dictionaryType, JsonElement e, ReadContext ctx, string at)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            throw ctx.Error(at, $"expected an object of entries, found {Describe(e)}");
+        }
+
+        var args = dictionaryType.GetGenericArguments();
+        var entries = new List<(object, ValuePlan)>();
+        foreach (var property in e.EnumerateObject())
+        {
+            var where = $"{at}[\"{property.Name}\"]";
+            var key = ReadKey(args[0], property.Name, ctx, where);
+            entries.Add((key, ReadValue(args[1], property.Value, ctx, where)));
+        }
+
+        return new DictionaryPlan(dictionaryType, [.. entries]);
+    }
+
+    private static object ReadKey(Type type, string text, ReadContext ctx, string at)
+    {
+        if (type == typeof(string))
+        {
+            return text;
+        }
+
+        if (type.IsEnum)
+        {
+            return Enum.TryParse(type, text, ignoreCase: false, out var value) && Enum.IsDefined(type, value!)
+                && !long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+                ? value!
+                : throw ctx.Error(at, $"\"{text}\" is not a {type.Name}: one of {string.Join(", ", Enum.GetNames(type))}");
+        }
+
+        return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            && (type == typeof(long) || number is >= int.MinValue and <= int.MaxValue)
+            ? Convert.ChangeType(number, type, CultureInfo.InvariantCulture)
+            : throw ctx.Error(at, $"\"{text}\" is not a whole-number key");
     }
 
     private static bool IsObjectReferenceType(Type type) =>

@@ -6,6 +6,7 @@ public sealed class TuningConfig : DataAsset
     public int lives;
     public SpinMode mode;
     public List<string> names = [];
+    public Dictionary<SpinMode, float> speeds = [];
     public RigSettings settings = new();
     public Template? prefab;
     public TextAsset? notes;
