@@ -58,7 +58,7 @@ internal static class ComponentTypes
         var engine = typeof(Component).Assembly;
         var engineName = engine.GetName().Name;
         var added = false;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in GameAssemblies())
         {
             if (scanned.Contains(assembly))
             {
@@ -83,6 +83,46 @@ internal static class ComponentTypes
 
         return added;
     }
+
+    /// <summary>
+    /// The loaded assemblies and, through their references, the game's assemblies that are not
+    /// loaded yet: a library whose components only content files mention is never loaded by code.
+    /// </summary>
+    private static List<Assembly> GameAssemblies()
+    {
+        var found = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic).ToList();
+        var names = new HashSet<string>(found.Select(a => a.GetName().Name ?? string.Empty), StringComparer.Ordinal);
+        for (var i = 0; i < found.Count; i++)
+        {
+            if (IsFramework(found[i].GetName().Name))
+            {
+                continue;
+            }
+
+            foreach (var reference in found[i].GetReferencedAssemblies())
+            {
+                if (IsFramework(reference.Name) || !names.Add(reference.Name ?? string.Empty))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    found.Add(Assembly.Load(reference));
+                }
+                catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // A reference that is not shipped cannot hold the game's components.
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static bool IsFramework(string? name) =>
+        name == null || name is "mscorlib" or "netstandard" || name.StartsWith("System", StringComparison.Ordinal)
+        || name.StartsWith("Microsoft", StringComparison.Ordinal);
 
     private static void Add(Type type)
     {

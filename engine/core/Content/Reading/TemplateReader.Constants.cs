@@ -46,6 +46,13 @@ internal static partial class TemplateReader
             return ReadColor(e, ctx, at);
         }
 
+        if (type == typeof(Quaternion) && e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 3)
+        {
+            // Designers think in Euler degrees; [x, y, z, w] stays available for exact values.
+            var euler = ReadFloats(e, ctx, at, 3);
+            return Rotations.FromEuler(euler[0], euler[1], euler[2]);
+        }
+
         var n = ReadFloats(e, ctx, at, type == typeof(Vector2) ? 2 : type == typeof(Vector3) ? 3 : 4);
         if (type == typeof(Vector2))
         {

@@ -35,9 +35,7 @@ internal static partial class TemplateReader
                     node.Position = (Vector3)ReadConstant(typeof(Vector3), value, ctx, where);
                     break;
                 case "rotation":
-                    node.Rotation = value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 4
-                        ? (Quaternion)ReadConstant(typeof(Quaternion), value, ctx, where)
-                        : Rotations.FromEuler((Vector3)ReadConstant(typeof(Vector3), value, ctx, where));
+                    node.Rotation = (Quaternion)ReadConstant(typeof(Quaternion), value, ctx, where);
                     break;
                 case "scale":
                     node.Scale = value.ValueKind == JsonValueKind.Number
