@@ -170,6 +170,7 @@ public abstract partial class Component
         else if (!shouldBeOn && on)
         {
             on = false;
+            World.live.Remove(this);
             Safe.Call(this, OnDisable);
         }
     }
@@ -196,6 +197,7 @@ public abstract partial class Component
         if (on)
         {
             on = false;
+            World.live.Remove(this);
             Safe.Call(this, OnDisable);
         }
 
@@ -218,7 +220,11 @@ public abstract partial class Component
         }
 
         IsDestroyed = true;
-        on = false;
+        if (on)
+        {
+            on = false;
+            World.live.Remove(this);
+        }
     }
 
     internal void InvokeApplicationPause(bool paused) => Safe.Call(this, () => OnApplicationPause(paused));

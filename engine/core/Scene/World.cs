@@ -79,8 +79,6 @@ internal static class World
                 }
             }
         }
-
-        live.RemoveAll(c => c.IsDestroyed || !c.IsRegistered);
     }
 
     /// <summary>Destroys every root not marked to survive scene changes.</summary>
@@ -93,7 +91,5 @@ internal static class World
                 root.DestroyNow();
             }
         }
-
-        live.RemoveAll(c => c.IsDestroyed || !c.IsRegistered);
     }
 }

@@ -59,6 +59,22 @@ public sealed class SoundFileTests
     }
 
     [Fact]
+    public void SoundsLoadThroughResourcesAndOnlyMusicIsStreamed()
+    {
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        AudioClipLoader.Register();
+
+        var gem = Resources.Load<AudioClip>("Sounds/gem");
+        var music = Resources.Load<AudioClip>("Musics/runTheme");
+
+        Assert.NotNull(gem);
+        Assert.NotNull(music);
+        Assert.Equal(("gem", false), (gem.Name, gem.Streamed));
+        Assert.Equal(("runTheme", true), (music.Name, music.Streamed));
+        Assert.Equal(SoundEffects.Gem().Duration, gem.Length, 4);
+    }
+
+    [Fact]
     public void TheContentFolderHoldsEveryEffectAndTrack()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);

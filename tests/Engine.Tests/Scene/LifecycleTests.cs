@@ -80,6 +80,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ToggledWithinOneFrameStillUpdatesOncePerFrame()
+    {
+        var go = new GameObject("a");
+        var recorder = go.AddComponent<Recorder>();
+        host.RunFrame();
+        recorder.Enabled = false;
+        recorder.Enabled = true;
+        Recorder.Calls.Clear();
+        host.RunFrame();
+        Assert.Single(Recorder.Calls, c => c == "a:Update");
+    }
+
+    [Fact]
     public void ComponentRemovedAtRunTimeStopsUpdating()
     {
         var go = new GameObject("a");
