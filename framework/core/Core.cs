@@ -60,7 +60,7 @@ public sealed partial class Core : StaticConfigBase
     /// <summary>True when the platform reports any kind of internet reachability.</summary>
     public static bool IsInternetAvailable => Application.InternetReachable;
 
-    protected internal override void OnInitialize()
+    protected override void OnInitialize()
     {
         var salt = securityOptions.salt;
         baseDeviceId = Application.DeviceUniqueIdentifier;

@@ -12,7 +12,7 @@ public abstract class StaticConfigBase : DataAsset
     public int version = 1;
 
     /// <summary>Runs once, right after the asset is loaded.</summary>
-    protected internal virtual void OnInitialize()
+    protected virtual void OnInitialize()
     {
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 
 namespace Lumex;
 
@@ -26,6 +27,7 @@ public struct CryptoInt
     }
 
     /// <summary>The value, or 0 when the masked form and the check copy disagree.</summary>
+    [JsonIgnore]
     public readonly int Value
     {
         get

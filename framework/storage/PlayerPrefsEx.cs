@@ -14,7 +14,7 @@ public static partial class PlayerPrefsEx
     /// <summary>Ending of every record file.</summary>
     public const string FileExtension = ".lumex";
 
-    // Keys are the field names as written in code, so stored records survive renaming nothing.
+    // Keys are the names as written in code (fields included), so a record reads back whatever the naming style.
     private static readonly JsonSerializerOptions jsonOptions = new()
     {
         IncludeFields = true,
