@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Text;
+
+namespace StackDash;
+
+/// <summary>
+/// The program's options, kept as one table so a new option is one new row and the usage text
+/// can never drift from what the parser accepts.
+/// </summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for arguments the program does not understand.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>Every option the program accepts, in the order the usage text lists them.</summary>
+    public static IReadOnlyList<OptionSpec> Options { get; } =
+    [
+        new("--help", OptionKind.Flag, "", "Print this help and exit.", (o, _) => o.Help = true),
+        new("--headless", OptionKind.Flag, "", "Run without a window: no drawing, no audio.", (o, _) => o.Headless = true),
+        new("--frames", OptionKind.PositiveInteger, "N", "Stop after N frames.", (o, v) => o.Frames = (int)v.Number),
+        new("--fixed-dt", OptionKind.PositiveSeconds, "SECONDS", "Advance the clock by SECONDS each frame instead of real time.", (o, v) => o.FixedDeltaTime = v.Number),
+        new("--data-dir", OptionKind.Path, "DIR", "Keep settings, saves and logs in DIR.", (o, v) => o.DataDirectory = v.Text),
+        new("--screenshot", OptionKind.Path, "FILE", "Write a PNG of the last frame to FILE (ignored with --headless).", (o, v) => o.ScreenshotPath = v.Text),
+        new("--offline", OptionKind.Flag, "", "Never use the network.", (o, _) => o.Offline = true),
+        new("--fullscreen", OptionKind.Flag, "", "Open the window fullscreen.", (o, _) => o.Fullscreen = true),
+    ];
+
+    /// <summary>
+    /// Reads <paramref name="args"/>. Accepts <c>--name value</c> and <c>--name=value</c>; a later
+    /// repeat of an option wins. Never throws for bad input: the result carries the reason instead.
+    /// </summary>
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+
+            var spec = Find(name);
+            if (spec is null)
+            {
+                return Fail(options, arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            }
+
+            if (spec.Kind == OptionKind.Flag)
+            {
+                if (inlineValue is not null)
+                {
+                    return Fail(options, $"option '{name}' takes no value");
+                }
+
+                spec.Apply(options, new OptionValue("", 0));
+                continue;
+            }
+
+            string? text = inlineValue;
+            if (text is null)
+            {
+                // A following option is not a value: "--data-dir --headless" forgot the folder.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return Fail(options, $"option '{name}' needs a value ({spec.ValueName})");
+                }
+
+                text = args[++i];
+            }
+
+            var error = TryConvert(spec, text, out var value);
+            if (error is not null)
+            {
+                return Fail(options, error);
+            }
+
+            spec.Apply(options, value);
+        }
+
+        return new ParseResult(options, null);
+    }
+
+    /// <summary>The usage text, generated from <see cref="Options"/>.</summary>
+    public static string Usage()
+    {
+        var rows = Options
+            .Select(o => (Left: o.Kind == OptionKind.Flag ? o.Name : $"{o.Name} {o.ValueName}", o.Help))
+            .ToList();
+        var width = rows.Max(r => r.Left.Length) + 2;
+        var text = new StringBuilder();
+        text.AppendLine("Usage: StackDash [options]");
+        text.AppendLine();
+        text.AppendLine("Options:");
+        foreach (var (left, help) in rows)
+        {
+            text.Append("  ").Append(left.PadRight(width)).AppendLine(help);
+        }
+
+        return text.ToString();
+    }
+
+    private static OptionSpec? Find(string name)
+    {
+        foreach (var spec in Options)
+        {
+            if (spec.Name == name)
+            {
+                return spec;
+            }
+        }
+
+        return null;
+    }
+
+    private static string? TryConvert(OptionSpec spec, string text, out OptionValue value)
+    {
+        value = new OptionValue(text, 0);
+        switch (spec.Kind)
+        {
+            case OptionKind.PositiveInteger:
+                if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) || whole < 1)
+                {
+                    return $"option '{spec.Name}' needs a whole number of at least 1, not '{text}'";
+                }
+
+                value = new OptionValue(text, whole);
+                return null;
+            case OptionKind.PositiveSeconds:
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                    || !double.IsFinite(seconds) || seconds <= 0)
+                {
+                    return $"option '{spec.Name}' needs a number of seconds greater than 0, not '{text}'";
+                }
+
+                value = new OptionValue(text, seconds);
+                return null;
+            case OptionKind.Path:
+                return string.IsNullOrWhiteSpace(text) ? $"option '{spec.Name}' needs a non-empty {spec.ValueName}" : null;
+            default:
+                return null;
+        }
+    }
+
+    private static ParseResult Fail(LaunchOptions options, string error) => new(options, error);
+}

@@ -1,0 +1,29 @@
+namespace StackDash;
+
+/// <summary>How the program was asked to run.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Print usage and exit.</summary>
+    public bool Help { get; set; }
+
+    /// <summary>Run without a window or any drawing.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Advance the clock by this many seconds every frame instead of real time.</summary>
+    public double? FixedDeltaTime { get; set; }
+
+    /// <summary>Folder for settings, saves and logs instead of the per-user default.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Write a PNG of the last drawn frame here.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Never touch the network.</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>Open the window fullscreen.</summary>
+    public bool Fullscreen { get; set; }
+}

@@ -1,0 +1,17 @@
+namespace StackDash;
+
+/// <summary>What an option expects after its name.</summary>
+public enum OptionKind
+{
+    /// <summary>A switch: no value follows.</summary>
+    Flag,
+
+    /// <summary>A whole number of at least 1.</summary>
+    PositiveInteger,
+
+    /// <summary>A finite number of seconds greater than 0.</summary>
+    PositiveSeconds,
+
+    /// <summary>A file or folder path (any non-empty text).</summary>
+    Path,
+}

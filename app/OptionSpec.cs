@@ -1,0 +1,14 @@
+namespace StackDash;
+
+/// <summary>One row of the command-line table.</summary>
+/// <param name="Name">The option as typed, with its leading dashes.</param>
+/// <param name="Kind">What must follow the name.</param>
+/// <param name="ValueName">How the usage text names the value (ignored for flags).</param>
+/// <param name="Help">One line for the usage text.</param>
+/// <param name="Apply">Stores a checked value into the options.</param>
+public sealed record OptionSpec(
+    string Name,
+    OptionKind Kind,
+    string ValueName,
+    string Help,
+    Action<LaunchOptions, OptionValue> Apply);

@@ -1,0 +1,82 @@
+using Engine;
+using Engine.Desktop;
+
+namespace StackDash;
+
+/// <summary>Entry point: reads the options, prepares the data folders, opens the window and runs the frame loop.</summary>
+public static class Program
+{
+    /// <summary>Runs the game; returns 0 on a normal exit, 1 when it could not start, 2 for bad arguments.</summary>
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.IsValid)
+        {
+            Console.Error.WriteLine($"StackDash: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLine.Usage());
+            return CommandLine.UsageExitCode;
+        }
+
+        var options = parsed.Options;
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage());
+            return 0;
+        }
+
+        return Run(options);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        var folders = DataFolders.Prepare(options.DataDirectory);
+        Application.Initialize(folders.DataPath, folders.CachePath);
+        Log.OpenFile(Path.Combine(folders.DataPath, "stackdash.log"));
+        Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
+        Application.ForceOffline = options.Offline;
+        Log.Info($"{Application.ProductName} {Application.Version}, data in {folders.DataPath}");
+
+        RaylibBackend? window = null;
+        if (options.Headless)
+        {
+            if (options.ScreenshotPath is not null)
+            {
+                Log.Warning("--screenshot is ignored with --headless: nothing is drawn.");
+            }
+        }
+        else
+        {
+            try
+            {
+                window = new RaylibBackend(new WindowOptions { Fullscreen = options.Fullscreen });
+            }
+            catch (InvalidOperationException ex)
+            {
+                Log.Error(ex.Message);
+                Log.CloseFile();
+                return 1;
+            }
+
+            window.ExitScreenshotPath = options.ScreenshotPath;
+        }
+
+        try
+        {
+            using var quitSignals = QuitSignals.Install(Application.RequestQuit);
+            using var host = new EngineHost(new HostOptions
+            {
+                FixedFrameTime = options.FixedDeltaTime,
+                Backend = window,
+                FirstScene = PlaceholderScene.Build,
+            });
+            host.Run(options.Frames);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine.Desktop;
+
+/// <summary>The uploaded copy of one engine mesh: per sub-mesh, one or more raylib meshes.</summary>
+internal sealed class GpuMesh
+{
+    public GpuMesh(int version, Raylib_cs.Mesh[][] subMeshes)
+    {
+        Version = version;
+        SubMeshes = subMeshes;
+    }
+
+    /// <summary>The engine mesh's version when it was uploaded.</summary>
+    public int Version { get; }
+
+    /// <summary>Raylib meshes by sub-mesh; large sub-meshes are split into parts of at most 65 535 vertices.</summary>
+    public Raylib_cs.Mesh[][] SubMeshes { get; }
+
+    /// <summary>The frame it was last drawn in, so long-unused uploads can be freed.</summary>
+    public int LastUsedFrame { get; set; }
+}

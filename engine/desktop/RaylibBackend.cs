@@ -1,0 +1,143 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop window: opens it, polls it at the start of each frame, draws the scene after the
+/// updates and presents it at the end of the frame. All raylib calls of the engine live in this assembly.
+/// </summary>
+public sealed partial class RaylibBackend : IFrameBackend
+{
+    private readonly SceneShader shader;
+    private readonly GpuMeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private bool drawing;
+    private bool disposed;
+    private int frame;
+    private int pacedFrameRate;
+
+    /// <summary>Opens the window.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL 3.3).</exception>
+    public RaylibBackend(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        if (!DisplayProbe.HasDisplay())
+        {
+            throw new InvalidOperationException(
+                "No display to open a window on. Run with --headless, or under xvfb-run.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Antialiasing)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title ?? Application.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(
+                "Could not open a window (no display or no OpenGL 3.3). Run with --headless, or under xvfb-run.");
+        }
+
+        // Escape belongs to the game (pause, back), not to raylib's built-in quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        pacedFrameRate = options.TargetFrameRate ?? Time.TargetFrameRate;
+        Raylib.SetTargetFPS(pacedFrameRate);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        shader = new SceneShader();
+    }
+
+    /// <summary>
+    /// Where to write a PNG of the last frame when the window closes (however the run ended); null for none.
+    /// </summary>
+    public string? ExitScreenshotPath { get; set; }
+
+    /// <summary>The most recent screenshot written, or null.</summary>
+    public ScreenshotResult? LastScreenshot { get; private set; }
+
+    /// <inheritdoc />
+    public bool CloseRequested => !disposed && Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    public bool HasFocus => !disposed && Raylib.IsWindowFocused();
+
+    /// <inheritdoc />
+    public bool IsMinimized => !disposed && Raylib.IsWindowMinimized();
+
+    /// <summary>Width of the drawing area in pixels.</summary>
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    /// <summary>Height of the drawing area in pixels.</summary>
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    /// <inheritdoc />
+    public void BeginFrame()
+    {
+        // raylib polls window and input events inside EndDrawing; polling again here would swallow
+        // this frame's key and button presses, so all that is left is following the asked frame rate.
+        frame++;
+        if (Time.TargetFrameRate != pacedFrameRate && Time.TargetFrameRate > 0)
+        {
+            pacedFrameRate = Time.TargetFrameRate;
+            Raylib.SetTargetFPS(pacedFrameRate);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Render()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+            drawing = true;
+        }
+
+        DrawScene();
+    }
+
+    /// <inheritdoc />
+    public void EndFrame()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+        }
+
+        Raylib.EndDrawing();
+        drawing = false;
+        meshes.Trim(frame);
+    }
+
+    /// <summary>Closes the window, first writing <see cref="ExitScreenshotPath"/> if set.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        if (ExitScreenshotPath is { } path)
+        {
+            Screenshot(path);
+        }
+
+        if (drawing)
+        {
+            Raylib.EndDrawing();
+            drawing = false;
+        }
+
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+        Raylib.CloseWindow();
+        disposed = true;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Engine.Desktop;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>Client width in pixels; the default is a portrait phone-like shape.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Client height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Window title; null uses <see cref="Application.ProductName"/>.</summary>
+    public string? Title { get; init; }
+
+    /// <summary>Cover the whole monitor with a borderless window.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Ask for 4× multisampling for smoother edges.</summary>
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>Frame rate to pace to; null uses <see cref="Time.TargetFrameRate"/>.</summary>
+    public int? TargetFrameRate { get; init; }
+}
