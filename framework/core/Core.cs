@@ -12,7 +12,7 @@ namespace Lumex;
 public sealed partial class Core : StaticConfigBase
 {
     /// <summary>Where the asset is loaded from.</summary>
-    public const string ResourcePath = "Configs/Core";
+    public const string AssetPath = "Configs/Core";
 
     private static Core? instance;
 
@@ -32,8 +32,8 @@ public sealed partial class Core : StaticConfigBase
         {
             if (instance == null)
             {
-                instance = Resources.Load<Core>(ResourcePath)
-                    ?? throw new InvalidOperationException($"Configuration asset '{ResourcePath}' is missing.");
+                instance = Resources.Load<Core>(AssetPath)
+                    ?? throw new InvalidOperationException($"Configuration asset '{AssetPath}' is missing.");
                 instance.OnInitialize();
             }
 

@@ -24,8 +24,8 @@ public abstract class StaticConfig<T, FIELNAME> : StaticConfigBase
         {
             if (instance == null)
             {
-                instance = Resources.Load<T>(ResourcePath)
-                    ?? throw new InvalidOperationException($"Configuration asset '{ResourcePath}' is missing.");
+                instance = Resources.Load<T>(AssetPath)
+                    ?? throw new InvalidOperationException($"Configuration asset '{AssetPath}' is missing.");
                 instance.OnInitialize();
             }
 
@@ -34,7 +34,7 @@ public abstract class StaticConfig<T, FIELNAME> : StaticConfigBase
     }
 
     /// <summary>Where the asset is loaded from.</summary>
-    public static string ResourcePath => "Configs/" + typeof(FIELNAME).Name;
+    public static string AssetPath => "Configs/" + typeof(FIELNAME).Name;
 
     /// <summary>Key of the asset's stored data: its name and version, so a new version starts empty.</summary>
     public static string DataKey => typeof(FIELNAME).Name + Instance.version.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -98,7 +98,7 @@ public sealed class CoreTests : IDisposable
     [Fact]
     public void A_missing_core_asset_is_a_clear_error()
     {
-        File.Delete(Path.Combine(env.ContentPath, "Configs", "Core.json"));
+        env.WriteAsset("Core", null);
         Core.Forget();
 
         var error = Assert.Throws<InvalidOperationException>(() => Core.Instance);

@@ -40,12 +40,22 @@ public sealed class TestEnvironment : IDisposable
     /// <summary>The file the object store keeps <paramref name="key"/> in.</summary>
     public string RecordPath(string key) => Path.Combine(DataPath, PlayerPrefsEx.EncryptName(key) + PlayerPrefsEx.FileExtension);
 
-    /// <summary>Writes a configuration asset "Configs/<paramref name="name"/>".</summary>
-    public void WriteAsset(string name, string json)
+    /// <summary>Writes (or deletes, with null) the configuration asset "Configs/<paramref name="name"/>".</summary>
+    public void WriteAsset(string name, string? json)
     {
         var folder = Path.Combine(ContentPath, "Configs");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, name + ".json"), json);
+        var file = Path.Combine(folder, name + ".json");
+        if (json is null)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllText(file, json);
+        }
+
+        Resources.ClearCache();
     }
 
     /// <summary>Ends the "process" and starts a new one on the same folders.</summary>

@@ -9,8 +9,12 @@ public static class Resources
 
     public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    public static void ClearCache()
+    {
+    }
+
     public static T? Load<T>(string path)
-        where T : DataAsset
+        where T : class
     {
         var file = Path.Combine(Root, path + ".json");
         if (!File.Exists(file))
