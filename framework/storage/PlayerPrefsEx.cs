@@ -14,7 +14,7 @@ public static partial class PlayerPrefsEx
     /// <summary>Ending of every record file.</summary>
     public const string FileExtension = ".lumex";
 
-    // Keys are the names as written in code (fields included), so a record reads back whatever the naming style.
+    // No naming policy: the keys are the field names exactly as written, since records are made of public fields.
     private static readonly JsonSerializerOptions jsonOptions = new()
     {
         IncludeFields = true,
