@@ -50,6 +50,9 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Called right after the fixed steps' component calls, once per fixed step; physics hangs here.</summary>
     internal static event Action<float>? FixedStepSystems;
 
+    /// <summary>Called after the late updates, before drawing, for systems that must settle what is drawn.</summary>
+    internal static event Action? BeforeRenderSystems;
+
     /// <summary>Called after drawing, for work that belongs at the very end of a frame.</summary>
     public event Action? FrameEnded;
 
@@ -117,6 +120,7 @@ public sealed partial class EngineHost : IDisposable
         ForEachLive(static c => c.Update());
         Scheduler.RunUpdatePhase();
         ForEachLive(static c => c.LateUpdate());
+        BeforeRenderSystems?.Invoke();
         backend?.Render();
         Scheduler.RunEndOfFramePhase();
         World.FlushDestroyed();

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Engine;
+
+/// <summary>
+/// A shape that takes part in physics. On an object with a <see cref="Rigidbody"/> it moves with
+/// that body; without one it stays where the game puts it: static until the game first moves
+/// it, then kinematic, placed at its object's current world placement before every step. Sizes
+/// are in the object's local units, so the collider grows and shrinks with its lossy scale.
+/// </summary>
+public abstract partial class Collider : Component
+{
+    private static int lastId;
+    private readonly int id = ++lastId;
+    private bool isTrigger;
+    private bool wanted;
+    private PhysicsBody? body;
+    private RigidBodyShape? shape;
+    private Vector3 builtScale;
+    private int builtGeneration;
+
+    private protected Collider()
+    {
+    }
+
+    /// <summary>
+    /// A trigger has no physical response: things pass through it, and overlaps are reported
+    /// through <see cref="Component.OnTriggerEnter"/> and <see cref="Component.OnTriggerExit"/>.
+    /// </summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+            {
+                return;
+            }
+
+            isTrigger = value;
+
+            // A fresh shape drops contacts made under the old setting.
+            RebuildShape();
+        }
+    }
+
+    /// <summary>The surface material, or null for no bounce and the default grip; may change at any time.</summary>
+    public PhysicsMaterial? SharedMaterial { get; set; }
+
+    /// <summary>The rigid body on this object that this collider moves with, or null.</summary>
+    public Rigidbody? AttachedRigidbody => Body?.Owner;
+
+    /// <summary>Stable creation order; pairs are keyed and sorted by it.</summary>
+    internal int Id => id;
+
+    internal PhysicsBody? Body => IsAttached ? body : null;
+
+    internal RigidBodyShape? Shape => IsAttached ? shape : null;
+
+    private bool IsAttached => body != null && builtGeneration == PhysicsWorld.Generation;
+
+    protected internal override void OnEnable()
+    {
+        wanted = true;
+        Attach();
+    }
+
+    protected internal override void OnDisable()
+    {
+        wanted = false;
+        Detach();
+    }
+
+    /// <summary>Builds the primitive for the given lossy scale, placed in the object's local frame.</summary>
+    private protected abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>Rebuilds the shape after a change of size, centre or trigger setting.</summary>
+    private protected void RebuildShape()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
+
+        RemoveShape();
+        AddShape();
+    }
+
+    /// <summary>Joins the rigid body on this object, or a body of its own, if switched on.</summary>
+    internal void Attach()
+    {
+        if (!wanted || IsDestroyed || IsAttached)
+        {
+            return;
+        }
+
+        var rigidbody = GameObject.GetComponent<Rigidbody>();
+        body = rigidbody?.Body ?? PhysicsWorld.CreateBody(Transform, null);
+        builtGeneration = PhysicsWorld.Generation;
+        PhysicsWorld.colliders.Add(this);
+        AddShape();
+    }
+
+    internal void Detach()
+    {
+        if (!IsAttached)
+        {
+            body = null;
+            shape = null;
+            return;
+        }
+
+        RemoveShape();
+        PhysicsWorld.colliders.Remove(this);
+        var old = body!;
+        body = null;
+        if (old.Owner == null)
+        {
+            PhysicsWorld.RemoveBody(old);
+        }
+    }
+
+    internal void FollowScale()
+    {
+        if (IsAttached && Transform.LossyScale != builtScale)
+        {
+            RebuildShape();
+        }
+    }
+
+    private void AddShape()
+    {
+        builtScale = Transform.LossyScale;
+        shape = CreateShape(builtScale);
+        PhysicsWorld.byShape.Add(shape.ShapeId, this);
+        body!.AddShape(this, shape);
+    }
+
+    private void RemoveShape()
+    {
+        PhysicsWorld.byShape.Remove(shape!.ShapeId);
+        body!.RemoveShape(this, shape);
+        shape = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+internal enum ContactKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}

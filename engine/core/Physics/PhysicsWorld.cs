@@ -1,0 +1,154 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace Engine;
+
+/// <summary>
+/// The running scene's physics: one Jitter world, created when the first collider or rigid body
+/// switches on, stepped once per fixed step of scaled time, and dropped when a host starts.
+/// </summary>
+internal static partial class PhysicsWorld
+{
+    internal static readonly List<PhysicsBody> bodies = [];
+    internal static readonly List<Collider> colliders = [];
+    internal static readonly Dictionary<ulong, Collider> byShape = [];
+    private static JWorld? jitter;
+
+    static PhysicsWorld()
+    {
+        EngineHost.FixedStepSystems += Step;
+        EngineHost.BeforeRenderSystems += PinDynamicBodies;
+        World.Resetting += Reset;
+    }
+
+    /// <summary>
+    /// Bumped on every reset, so components left over from an earlier host know their bodies
+    /// belong to a world that is gone.
+    /// </summary>
+    internal static int Generation { get; private set; }
+
+    /// <summary>The Jitter world if one was created since the host started.</summary>
+    internal static JWorld? Current => jitter;
+
+    internal static JWorld Jitter => jitter ??= CreateWorld();
+
+    /// <summary>Runs the static constructor, so the step and reset hooks are in place.</summary>
+    internal static void EnsureHooked()
+    {
+    }
+
+    internal static PhysicsBody CreateBody(Transform transform, Rigidbody? owner)
+    {
+        var jitterBody = Jitter.CreateRigidBody();
+        jitterBody.MotionType = owner == null ? MotionType.Static
+            : owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var body = new PhysicsBody(jitterBody, transform, owner);
+        bodies.Add(body);
+        return body;
+    }
+
+    internal static void RemoveBody(PhysicsBody body)
+    {
+        bodies.Remove(body);
+        if (jitter is { IsDisposed: false })
+        {
+            jitter.Remove(body.Jitter);
+        }
+    }
+
+    internal static bool TryGetCollider(RigidBodyShape shape, out Collider collider) =>
+        byShape.TryGetValue(shape.ShapeId, out collider!);
+
+    /// <summary>Brings every body the game places, and every collider's size, up to date.</summary>
+    internal static void SyncTransforms()
+    {
+        foreach (var collider in colliders)
+        {
+            collider.FollowScale();
+        }
+
+        foreach (var body in bodies)
+        {
+            body.PullPlacement();
+        }
+    }
+
+    /// <summary>
+    /// Puts dynamic bodies back at their physics placement before drawing. Frames without a fixed
+    /// step would otherwise show a flying child block dragged along by its moving parent.
+    /// </summary>
+    internal static void PinDynamicBodies()
+    {
+        foreach (var body in bodies)
+        {
+            body.PinToPhysics();
+        }
+    }
+
+    private static JWorld CreateWorld()
+    {
+        var world = new JWorld
+        {
+            Gravity = Physics.Gravity,
+
+            // The fixed step is 0.02 s; two substeps keep stacks and bounces steady at that length.
+            SubstepCount = 2,
+            BroadPhaseFilter = new ContactFilter(),
+        };
+        return world;
+    }
+
+    private static void Step(float dt)
+    {
+        var world = jitter;
+        if (world == null)
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var collider in colliders)
+            {
+                collider.FollowScale();
+            }
+
+            foreach (var body in bodies)
+            {
+                body.BeginStep(dt);
+            }
+
+            world.Step(dt, multiThread: false);
+            foreach (var body in bodies)
+            {
+                if (body.IsDynamic)
+                {
+                    body.PushPlacement();
+                }
+            }
+
+            TrackContacts();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "physics step");
+            return;
+        }
+
+        DispatchContacts();
+    }
+
+    private static void Reset()
+    {
+        jitter?.Dispose();
+        jitter = null;
+        Generation++;
+        bodies.Clear();
+        colliders.Clear();
+        byShape.Clear();
+        ResetContacts();
+        PhysicsLayers.Reset();
+        Physics.ResetSettings();
+    }
+}
