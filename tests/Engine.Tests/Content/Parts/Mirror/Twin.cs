@@ -1,0 +1,5 @@
+namespace Engine.Tests.Content.Parts.Mirror;
+
+public sealed class Twin : Component
+{
+}

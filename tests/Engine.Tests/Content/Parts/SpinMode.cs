@@ -1,0 +1,8 @@
+namespace Engine.Tests.Content.Parts;
+
+public enum SpinMode
+{
+    Still,
+    Slow,
+    Fast,
+}
