@@ -37,7 +37,7 @@ public abstract class StaticConfig<T, FIELNAME> : StaticConfigBase
     public static string AssetPath => "Configs/" + typeof(FIELNAME).Name;
 
     /// <summary>Key of the asset's stored data: its name and version, so a new version starts empty.</summary>
-    public static string DataKey => typeof(FIELNAME).Name + Instance.version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string DataKey => Instance.Name + Instance.version.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Keeps run-time data that belongs to this asset in the persistent object store.</summary>
     public static void SaveData<TData>(TData data) => PlayerPrefsEx.SetObject(DataKey, data);

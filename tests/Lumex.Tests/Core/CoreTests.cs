@@ -93,6 +93,12 @@ public sealed class CoreTests : IDisposable
         Assert.NotEqual(defaults.salt, security.GetProperty("salt").GetString());
         Assert.False(string.IsNullOrEmpty(security.GetProperty("cryptokey").GetString()));
         Assert.False(string.IsNullOrEmpty(security.GetProperty("salt").GetString()));
+
+        // The copy next to the program is what the game loads.
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        Core.Forget();
+        Assert.Equal(security.GetProperty("cryptokey").GetString()!.Length + 32, Core.CryptoKey.Length);
+        Assert.Equal(json.RootElement.GetProperty("onlineOptions").GetProperty("gameId").GetInt32(), Core.GameId);
     }
 
     [Fact]
