@@ -144,6 +144,22 @@ public sealed class RoadMeshTests
         Assert.Empty(holder.Mesh.Triangles);
     }
 
+    [Theory]
+    [InlineData(99.99999f)]
+    [InlineData(100.00001f)]
+    public void RoundingInTheLengthAddsNoColumn(float length)
+    {
+        using var scene = new SplineScene();
+        var spline = scene.Straight(length);
+        spline.auto = false;
+        spline.parts = 2;
+        var holder = spline.GameObject.AddComponent<MeshRenderer>();
+
+        MeshEx.CreateRoad(holder, spline, 10, 10f, null);
+
+        Assert.Equal(22, holder.Mesh!.VertexCount);
+    }
+
     [Fact]
     public void RoadBuildsAnUnbuiltSpline()
     {
