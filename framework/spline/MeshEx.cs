@@ -52,6 +52,11 @@ public static class MeshEx
         {
             AddStrip(spline, length, resolution, width);
         }
+        else
+        {
+            // An authoring slip (a spline with one point, a zero field): say so rather than show nothing silently.
+            Log.Warning($"[Road] Nothing to build for '{meshFilter.Name}': resolution {resolution}, width {width}, spline length {length}.");
+        }
 
         mesh.Clear();
         if (vertices.Count > 3)

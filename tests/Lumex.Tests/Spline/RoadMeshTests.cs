@@ -138,10 +138,28 @@ public sealed class RoadMeshTests
         var holder = spline.GameObject.AddComponent<MeshRenderer>();
         holder.Mesh = new Mesh("Old") { Vertices = [Vector3.Zero, Vector3.One, Vector3.UnitX, Vector3.UnitY], Triangles = [0, 1, 2] };
 
-        MeshEx.CreateRoad(holder, spline, resolution, width, null);
+        var warnings = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                warnings.Add(entry.Text);
+            }
+        }
+
+        Log.MessageLogged += Collect;
+        try
+        {
+            MeshEx.CreateRoad(holder, spline, resolution, width, null);
+        }
+        finally
+        {
+            Log.MessageLogged -= Collect;
+        }
 
         Assert.Equal(0, holder.Mesh.VertexCount);
         Assert.Empty(holder.Mesh.Triangles);
+        Assert.Contains(warnings, w => w.StartsWith("[Road] Nothing to build for 'Spline'", StringComparison.Ordinal));
     }
 
     [Theory]
