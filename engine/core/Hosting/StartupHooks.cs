@@ -39,20 +39,58 @@ internal static class StartupHooks
             .ToList();
     }
 
-    /// <summary>The entry assembly and every loaded assembly that references the engine.</summary>
+    /// <summary>
+    /// The engine and every assembly that uses it, reached from the entry assembly's references,
+    /// so a service library's hooks run even before any of its types has been touched.
+    /// </summary>
     internal static IEnumerable<Assembly> DefaultAssemblies()
     {
         var engine = typeof(StartupHooks).Assembly;
         var engineName = engine.GetName().Name;
-        yield return engine;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        var found = new List<Assembly> { engine };
+        var seen = new HashSet<string>(StringComparer.Ordinal) { engineName! };
+        var pending = new Queue<Assembly>();
+        foreach (var root in AppDomain.CurrentDomain.GetAssemblies().Append(Assembly.GetEntryAssembly()))
         {
-            if (assembly != engine && assembly.GetReferencedAssemblies().Any(r => r.Name == engineName))
+            if (root != null && seen.Add(root.GetName().Name!))
             {
-                yield return assembly;
+                pending.Enqueue(root);
             }
         }
+
+        while (pending.Count > 0)
+        {
+            var assembly = pending.Dequeue();
+            var references = assembly.GetReferencedAssemblies();
+            if (references.Any(r => r.Name == engineName))
+            {
+                found.Add(assembly);
+            }
+
+            foreach (var reference in references)
+            {
+                if (reference.Name == null || !seen.Add(reference.Name) || IsPlatformAssembly(reference.Name))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    pending.Enqueue(Assembly.Load(reference));
+                }
+                catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // A reference that is not shipped cannot hold hooks.
+                }
+            }
+        }
+
+        return found;
     }
+
+    private static bool IsPlatformAssembly(string name) =>
+        name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)
+        || name is "netstandard" or "mscorlib";
 
     private static Type[] SafeTypes(Assembly assembly)
     {

@@ -126,7 +126,8 @@ internal static partial class TemplateReader
         if (e.ValueKind == JsonValueKind.String)
         {
             var name = e.GetString()!;
-            return LayerNames.TryGetIndex(name, out var index) ? index : throw ctx.Error(at, $"no layer called '{name}'");
+            var index = PhysicsLayers.NameToLayer(name);
+            return index >= 0 ? index : throw ctx.Error(at, $"no layer called '{name}'");
         }
 
         var layer = (int)ReadConstant(typeof(int), e, ctx, at);

@@ -1,0 +1,50 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine;
+
+namespace Lumex;
+
+/// <summary>
+/// A configuration asset loaded from "Configs/" + the name of <typeparamref name="FIELNAME"/> on
+/// first use and shared from then on. The file-name type lets two assets with the same class name
+/// in different namespaces live side by side.
+/// </summary>
+/// <typeparam name="T">The asset's own type.</typeparam>
+/// <typeparam name="FIELNAME">The type whose name is the resource file's name.</typeparam>
+[SuppressMessage("Naming", "CA1715", Justification = "FIELNAME is the name every asset declaration in the game already uses.")]
+public abstract class StaticConfig<T, FIELNAME> : StaticConfigBase
+    where T : StaticConfig<T, FIELNAME>
+{
+    private static T? instance;
+
+    /// <summary>The asset, loaded and initialised on first use.</summary>
+    /// <exception cref="InvalidOperationException">The asset is missing: a packaging fault the game cannot run without.</exception>
+    public static T Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = Resources.Load<T>(AssetPath)
+                    ?? throw new InvalidOperationException($"Configuration asset '{AssetPath}' is missing.");
+                instance.OnInitialize();
+            }
+
+            return instance;
+        }
+    }
+
+    /// <summary>Where the asset is loaded from.</summary>
+    public static string AssetPath => "Configs/" + typeof(FIELNAME).Name;
+
+    /// <summary>Key of the asset's stored data: its name and version, so a new version starts empty.</summary>
+    public static string DataKey => Instance.Name + Instance.version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Keeps run-time data that belongs to this asset in the persistent object store.</summary>
+    public static void SaveData<TData>(TData data) => PlayerPrefsEx.SetObject(DataKey, data);
+
+    /// <summary>Reads the asset's stored data, or <paramref name="defauleObj"/> when none is stored.</summary>
+    public static TData LoadData<TData>(TData defauleObj) => PlayerPrefsEx.GetObject(DataKey, defauleObj);
+
+    /// <summary>Drops the loaded asset so the next use loads it again, as a restart would.</summary>
+    internal static void Forget() => instance = null;
+}

@@ -1,0 +1,6 @@
+namespace Lumex;
+
+/// <summary>The framework's small helpers.</summary>
+public static partial class Utils
+{
+}

@@ -1,0 +1,83 @@
+using Engine;
+
+namespace Lumex;
+
+public static partial class Online
+{
+    /// <summary>
+    /// Named countdowns that run across launches (the daily reward waits on one). They run on the
+    /// device's local clock, so moving the clock or the time zone moves every timer.
+    /// </summary>
+    public sealed partial class Timer : Component
+    {
+        /// <summary>The record the timers are stored under.</summary>
+        public const string DataKey = "Lumex.Online.Timer";
+
+        /// <summary>Name of the scene object the service lives on.</summary>
+        public const string ObjectName = "Timer";
+
+        /// <summary>The running service, or null before <see cref="Init"/>.</summary>
+        public static Timer? instance;
+
+        /// <summary>Every timer, as loaded at creation and changed since.</summary>
+        public static List<TimeData> data = [];
+
+        /// <summary>Added to the local clock; no server corrects it, so it stays zero.</summary>
+        public static TimeSpan deltaTime = TimeSpan.Zero;
+
+        /// <summary>Whether the clock was corrected by a server; nothing does that, so false.</summary>
+        public static bool Synced { get; internal set; }
+
+        /// <summary>The local date and time now, corrected by <see cref="deltaTime"/>.</summary>
+        public static DateTime CurrentTime => LocalClock.Now + deltaTime;
+
+        /// <summary><see cref="CurrentTime"/> in whole seconds since 1 January of year 1.</summary>
+        public static long CurrentSeconds => CurrentTime.Ticks / TimeSpan.TicksPerSecond;
+
+        /// <summary>Creates the service's scene object, which survives scene changes, unless it exists.</summary>
+        public static void Init()
+        {
+            if (instance != null)
+            {
+                return;
+            }
+
+            var host = new GameObject(ObjectName);
+            GameObject.KeepAcrossScenes(host);
+            host.AddComponent<Timer>();
+        }
+
+        /// <summary>Writes every timer to the object store.</summary>
+        public static void Save() => PlayerPrefsEx.SetObject(DataKey, data);
+
+        /// <summary>Reads the timers from the object store, keeping the current list when none is stored.</summary>
+        public static void Load() => data = PlayerPrefsEx.GetObject(DataKey, data);
+
+        /// <summary>Forgets the service and its timers, as a fresh process would start; for tests.</summary>
+        internal static void Forget()
+        {
+            instance = null;
+            data = [];
+            deltaTime = TimeSpan.Zero;
+            Synced = false;
+        }
+
+        protected override void Awake()
+        {
+            instance = this;
+            Load();
+        }
+
+        protected override void OnApplicationPause(bool paused) => Save();
+
+        protected override void OnApplicationQuit() => Save();
+
+        protected override void OnDestroy()
+        {
+            if (instance == this)
+            {
+                instance = null;
+            }
+        }
+    }
+}

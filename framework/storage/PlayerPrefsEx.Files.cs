@@ -1,0 +1,86 @@
+using Engine;
+
+namespace Lumex;
+
+public static partial class PlayerPrefsEx
+{
+    /// <summary>
+    /// Writes <paramref name="data"/> to the data folder + "/" + <paramref name="path"/>, replacing the
+    /// file only once the new bytes are complete on disk. A failure is logged and the old file stays.
+    /// </summary>
+    public static void SaveData(string path, byte[] data)
+    {
+        try
+        {
+            RecordFile.Write(FullPath(path), data);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Can't save the file: " + ex.Message);
+        }
+    }
+
+    /// <summary>The bytes of the data folder + "/" + <paramref name="path"/>, or null when there is no such file or it can't be read.</summary>
+    public static byte[]? LoadData(string path)
+    {
+        try
+        {
+            var fullPath = FullPath(path);
+            return File.Exists(fullPath) ? File.ReadAllBytes(fullPath) : null;
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Can't read file: " + ex.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Deletes everything in the data folder and the cache folder: every stored record, the
+    /// settings, cached downloads. What can't be deleted is skipped. The debug console's
+    /// "clear data" command comes down to this.
+    /// </summary>
+    public static void ClearData()
+    {
+        var dataFolder = Application.PersistentDataPath;
+        var cacheFolder = Application.TemporaryCachePath;
+        Wipe(dataFolder);
+        Wipe(cacheFolder);
+
+        // The cache may sit inside the data folder; both must exist again for what runs next.
+        TryRun(() => Directory.CreateDirectory(dataFolder));
+        TryRun(() => Directory.CreateDirectory(cacheFolder));
+    }
+
+    private static string FullPath(string path) => Application.PersistentDataPath + "/" + path;
+
+    private static void Wipe(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            TryRun(() => File.Delete(file));
+        }
+
+        foreach (var child in Directory.GetDirectories(folder))
+        {
+            TryRun(() => Directory.Delete(child, recursive: true));
+        }
+    }
+
+    private static void TryRun(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file in use stays; the rest still goes.
+        }
+    }
+}

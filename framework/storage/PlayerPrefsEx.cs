@@ -1,0 +1,70 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Lumex;
+
+/// <summary>
+/// The persistent object store: each record is JSON in a file of its own in the data folder, with
+/// the file's name and bytes scrambled by <see cref="Core"/>'s key so players don't edit them by hand.
+/// Main thread only; writes are synchronous and never leave a half-written record behind.
+/// </summary>
+public static partial class PlayerPrefsEx
+{
+    /// <summary>Ending of every record file.</summary>
+    public const string FileExtension = ".lumex";
+
+    // No naming policy: the keys are the field names exactly as written, since records are made of public fields.
+    private static readonly JsonSerializerOptions jsonOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    // Strict, so bytes that were never UTF-8 count as a damaged record instead of turning into "?".
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Writes <paramref name="value"/> as a record of <paramref name="objectType"/> under <paramref name="key"/>.</summary>
+    public static void SetObject(string key, Type objectType, object? value) =>
+        Write(key, JsonSerializer.Serialize(value, objectType, jsonOptions));
+
+    /// <summary>
+    /// Reads the record under <paramref name="key"/> as <paramref name="objectType"/>; <paramref name="defaultValue"/>
+    /// when there is none, or when the stored bytes are damaged (that file is then kept aside and logged).
+    /// </summary>
+    public static object? GetObject(string key, Type objectType, object? defaultValue) =>
+        Read(key, text => JsonSerializer.Deserialize(text, objectType, jsonOptions)) ?? defaultValue;
+
+    /// <summary>Writes <paramref name="value"/> wrapped in an <see cref="ObjectData{T}"/> under <paramref name="key"/>.</summary>
+    public static void SetObject<T>(string key, T value) =>
+        Write(key, JsonSerializer.Serialize(new ObjectData<T> { obj = value }, jsonOptions));
+
+    /// <summary>The value stored by <see cref="SetObject{T}"/> under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static T GetObject<T>(string key, T defaultValue) =>
+        Read(key, text => JsonSerializer.Deserialize<ObjectData<T>>(text, jsonOptions)) is { obj: { } stored } ? stored : defaultValue;
+
+    private static string RecordFileName(string key) => EncryptName(key) + FileExtension;
+
+    private static void Write(string key, string json) =>
+        SaveData(RecordFileName(key), Core.Encrypt(utf8.GetBytes(json)));
+
+    private static TRecord? Read<TRecord>(string key, Func<string, TRecord?> parse)
+    {
+        var fileName = RecordFileName(key);
+        var bytes = LoadData(fileName);
+        if (bytes is not { Length: > 0 })
+        {
+            return default;
+        }
+
+        try
+        {
+            return parse(utf8.GetString(Core.Decrypt(bytes)));
+        }
+        catch (Exception ex) when (ex is JsonException or DecoderFallbackException)
+        {
+            SetAside(key, fileName, ex);
+            return default;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Engine;
+using Lumex.Tests.Support;
+
+namespace Lumex.Tests.Storage;
+
+public sealed class TimerTests : IDisposable
+{
+    private const int DailyChest = 7;
+    private const int Day = 86400;
+
+    private readonly TestEnvironment env = new();
+    private DateTime now = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
+
+    public TimerTests() => LocalClock.Use(() => now);
+
+    public void Dispose() => env.Dispose();
+
+    [Fact]
+    public void A_timer_keeps_counting_across_a_restart_on_the_local_clock()
+    {
+        using (var host = TestHost.Create())
+        {
+            Online.Timer.Init();
+            Assert.Equal(Day, Online.Timer.GetRemainSeconds(DailyChest, Day));
+            host.RunFrames(3);
+            host.Quit();
+        }
+
+        env.Restart();
+        now = now.AddHours(1);
+
+        using (var host = TestHost.Create())
+        {
+            Online.Timer.Init();
+            Assert.True(Online.Timer.Exist(DailyChest));
+            Assert.Equal(Day - 3600, Online.Timer.GetRemainSeconds(DailyChest, 10));
+
+            now = now.AddDays(1);
+            Assert.Equal(-3600, Online.Timer.GetRemainSeconds(DailyChest, Day));
+        }
+    }
+
+    [Fact]
+    public void A_removed_timer_starts_a_new_full_run_and_the_removal_is_saved_on_pause()
+    {
+        using (var host = TestHost.Create())
+        {
+            Online.Timer.Init();
+            Online.Timer.GetRemainSeconds(DailyChest, Day);
+            now = now.AddHours(5);
+
+            Online.Timer.Remove(DailyChest);
+            Assert.False(Online.Timer.Exist(DailyChest));
+            host.Pause();
+        }
+
+        env.Restart();
+        using (TestHost.Create())
+        {
+            Online.Timer.Init();
+            Assert.False(Online.Timer.Exist(DailyChest));
+            Assert.Equal(Day, Online.Timer.GetRemainSeconds(DailyChest, Day));
+        }
+    }
+
+    [Fact]
+    public void Set_with_a_start_time_counts_from_it()
+    {
+        Online.Timer.Set(3, 100f, Online.Timer.CurrentSeconds - 30);
+
+        Assert.Equal(70, Online.Timer.GetRemainSeconds(3, 5));
+        Assert.Equal(now.Ticks / TimeSpan.TicksPerSecond, Online.Timer.CurrentSeconds);
+    }
+
+    [Fact]
+    public void The_start_up_hook_creates_one_persistent_timer_object()
+    {
+        using var host = TestHost.Create(withFrameworkHooks: true);
+        host.RunFrames(1);
+        Online.Timer.Init();
+
+        var timerObject = GameObject.Find(Online.Timer.ObjectName);
+        Assert.NotNull(timerObject);
+        Assert.True(timerObject.IsPersistent);
+        Assert.Same(Online.Timer.instance, timerObject.GetComponent<Online.Timer>());
+        Assert.Single(GameObject.Roots, root => root.Name == Online.Timer.ObjectName);
+    }
+
+    [Fact]
+    public void Unix_time_converts_to_local_time() =>
+        Assert.Equal(new DateTime(2001, 9, 9, 1, 46, 40, DateTimeKind.Utc).ToLocalTime(), Online.Timer.UnixTimeToLocalTime(1_000_000_000));
+}
