@@ -23,6 +23,8 @@ public static class CommandLine
         new("--screenshot", OptionKind.Path, "FILE", "Write a PNG of the last frame to FILE (ignored with --headless).", (o, v) => o.ScreenshotPath = v.Text),
         new("--offline", OptionKind.Flag, "", "Never use the network.", (o, _) => o.Offline = true),
         new("--fullscreen", OptionKind.Flag, "", "Open the window fullscreen.", (o, _) => o.Fullscreen = true),
+        new("--width", OptionKind.PositiveInteger, "PIXELS", "Open the window this wide (default 540).", (o, v) => o.Width = (int)v.Number),
+        new("--height", OptionKind.PositiveInteger, "PIXELS", "Open the window this tall (default 960).", (o, v) => o.Height = (int)v.Number),
     ];
 
     /// <summary>

@@ -26,4 +26,10 @@ public sealed class LaunchOptions
 
     /// <summary>Open the window fullscreen.</summary>
     public bool Fullscreen { get; set; }
+
+    /// <summary>Window width in pixels; null keeps the portrait default.</summary>
+    public int? Width { get; set; }
+
+    /// <summary>Window height in pixels; null keeps the portrait default.</summary>
+    public int? Height { get; set; }
 }

@@ -49,7 +49,13 @@ public static class Program
         {
             try
             {
-                window = new RaylibBackend(new WindowOptions { Fullscreen = options.Fullscreen });
+                var defaults = new WindowOptions();
+                window = new RaylibBackend(new WindowOptions
+                {
+                    Fullscreen = options.Fullscreen,
+                    Width = options.Width ?? defaults.Width,
+                    Height = options.Height ?? defaults.Height,
+                });
             }
             catch (InvalidOperationException ex)
             {

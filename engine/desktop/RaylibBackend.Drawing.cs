@@ -10,8 +10,15 @@ public sealed partial class RaylibBackend
     private static readonly Material FallbackMaterial = new();
     private readonly List<(MeshRenderer Renderer, int SubMesh, float Distance)> transparent = [];
 
-    /// <summary>Draws the whole frame for <see cref="Engine.Rendering.Camera.Main"/>: sky, meshes, particles, lines, labels.</summary>
+    /// <summary>Draws the whole frame: the 3D world, then the UI over it.</summary>
     private void DrawScene()
+    {
+        DrawWorld();
+        DrawUi();
+    }
+
+    /// <summary>Draws the world for <see cref="Engine.Rendering.Camera.Main"/>: sky, meshes, particles, lines, labels.</summary>
+    private void DrawWorld()
     {
         var camera = Engine.Rendering.Camera.Main;
         var width = Raylib.GetScreenWidth();

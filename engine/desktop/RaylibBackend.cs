@@ -11,6 +11,9 @@ public sealed partial class RaylibBackend : IFrameBackend
     private readonly SceneShader shader;
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new();
+    private readonly UiFonts uiFonts = new();
+    private readonly RaylibInput input = new();
+    private readonly RaylibAudioDevice? audio;
     private bool drawing;
     private bool disposed;
     private int frame;
@@ -52,6 +55,8 @@ public sealed partial class RaylibBackend : IFrameBackend
         }
 
         shader = new SceneShader();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        audio = options.Audio ? RaylibAudioDevice.TryOpen() : null;
     }
 
     /// <summary>
@@ -71,6 +76,15 @@ public sealed partial class RaylibBackend : IFrameBackend
     /// <inheritdoc />
     public bool IsMinimized => !disposed && Raylib.IsWindowMinimized();
 
+    /// <inheritdoc />
+    public IInputSource InputSource => input;
+
+    /// <inheritdoc />
+    public Audio.IAudioDevice? AudioDevice => audio;
+
+    /// <inheritdoc />
+    public UI.IFontMetrics FontMetrics => uiFonts;
+
     /// <summary>Width of the drawing area in pixels.</summary>
     public int ScreenWidth => Raylib.GetScreenWidth();
 
@@ -83,6 +97,7 @@ public sealed partial class RaylibBackend : IFrameBackend
         // raylib polls window and input events inside EndDrawing; polling again here would swallow
         // this frame's key and button presses, so all that is left is following the asked frame rate.
         frame++;
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (Time.TargetFrameRate != pacedFrameRate && Time.TargetFrameRate > 0)
         {
             pacedFrameRate = Time.TargetFrameRate;
@@ -134,6 +149,8 @@ public sealed partial class RaylibBackend : IFrameBackend
             drawing = false;
         }
 
+        audio?.Dispose();
+        uiFonts.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();

@@ -18,6 +18,9 @@ public sealed class WindowOptions
     /// <summary>Ask for 4× multisampling for smoother edges.</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>Open the sound card; off, every sound plays silently.</summary>
+    public bool Audio { get; init; } = true;
+
     /// <summary>Frame rate to pace to; null uses <see cref="Time.TargetFrameRate"/>.</summary>
     public int? TargetFrameRate { get; init; }
 }

@@ -25,6 +25,7 @@ public sealed class CommandLineTests
         { "step not a number", ["--fixed-dt", "NaN"], "error:option '--fixed-dt' needs a number of seconds" },
         { "empty path", ["--screenshot="], "error:option '--screenshot' needs a non-empty FILE" },
         { "flag with a value", ["--headless=yes"], "error:option '--headless' takes no value" },
+        { "zero width", ["--width", "0"], "error:option '--width' needs a whole number" },
     };
 
     [Theory]

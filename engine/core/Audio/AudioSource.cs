@@ -46,7 +46,10 @@ public sealed partial class AudioSource : Component
     public float EffectiveVolume =>
         mute ? 0f : Math.Clamp(volume, 0f, 1f) * (ignoreListenerVolume ? 1f : AudioListener.Volume);
 
-    /// <summary>Position of the main clip in seconds; setting it restarts the voice there.</summary>
+    /// <summary>
+    /// Position of the main clip in seconds. Setting it restarts the voice there; a sound card can
+    /// only jump inside streamed clips, so a loaded effect is heard from its start again.
+    /// </summary>
     public float Time
     {
         get => main?.Time ?? 0f;

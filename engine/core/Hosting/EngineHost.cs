@@ -31,7 +31,7 @@ public sealed partial class EngineHost : IDisposable
         Time.Reset(clock);
         Scheduler.Reset(context);
         Application.ResetRunState();
-        ResetDevices();
+        ResetDevices(this.options.Backend);
         if (this.options.RandomSeed is { } seed)
         {
             GameRandom.Seed(seed);

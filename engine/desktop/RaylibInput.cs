@@ -1,0 +1,40 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Reads the mouse, keyboard and first gamepad from the window. raylib gathers events while
+/// presenting the previous frame, so what is read here is the state at this frame's start.
+/// </summary>
+internal sealed class RaylibInput : IInputSource
+{
+    /// <summary>Stick travel below which a worn pad's drift is ignored.</summary>
+    private const float StickDeadZone = 0.15f;
+
+    public void Read(InputState state)
+    {
+        state.MousePosition = Raylib.GetMousePosition();
+        state.Scroll = Raylib.GetMouseWheelMove();
+        state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        foreach (var (key, raylibKey) in RaylibKeys.Keys)
+        {
+            state.Set(key, Raylib.IsKeyDown(raylibKey));
+        }
+
+        var pad = Raylib.IsGamepadAvailable(0);
+        state.GamepadConnected = pad;
+        foreach (var (button, raylibButton) in RaylibKeys.PadButtons)
+        {
+            state.Set(button, pad && Raylib.IsGamepadButtonDown(0, raylibButton));
+        }
+
+        // raylib's stick y grows downwards; the engine's grows up.
+        var stick = pad
+            ? new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        state.LeftStick = stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+    }
+}
