@@ -7,7 +7,7 @@ namespace StackDash;
 /// <summary>
 /// A stand-in first scene until the real levels arrive: a winding road receding into fog under a
 /// gradient sky, a runner on its stack, blocks to collect, a spinning pickup, a multiplier gate with
-/// its "x1.2" label and confetti, with a stand-in screen over it.
+/// its "x1.2" label and confetti, behind the home screen.
 /// </summary>
 internal static class PlaceholderScene
 {
@@ -19,7 +19,6 @@ internal static class PlaceholderScene
         AddRunner();
         AddBlocks();
         AddGate(30f);
-        PlaceholderHud.Build();
     }
 
     private static void SetLook()

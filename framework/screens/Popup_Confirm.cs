@@ -48,6 +48,12 @@ public sealed class Popup_Confirm : GameState
             }
         }
 
+        // A lone button sits in the middle of the panel rather than at its place in the pair.
+        if (displayOkButton != displayCancelButton && (displayOkButton ? okButton : cancelButton)?.GetComponent<RectTransform>() is { } lone)
+        {
+            lone.anchoredPosition = new System.Numerics.Vector2(0f, lone.anchoredPosition.Y);
+        }
+
         if (displayOkButton && descLabel?.GetComponent<RectTransform>() is { } labelRect)
         {
             // Keep the text clear of the OK button below it.

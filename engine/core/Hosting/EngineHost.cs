@@ -70,7 +70,7 @@ public sealed partial class EngineHost : IDisposable
         }
 
         started = true;
-        var hooks = StartupHooks.Discover(options.HookAssemblies ?? StartupHooks.DefaultAssemblies().ToList());
+        var hooks = StartupHooks.Discover(options.HookAssemblies ?? StartupHooks.DefaultAssemblies(options.GameAssemblies).ToList());
         RunHooks(hooks, StartupPhase.First);
         RunHooks(hooks, StartupPhase.BeforeFirstScene);
         if (options.FirstScene != null)

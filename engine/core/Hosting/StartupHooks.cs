@@ -43,14 +43,14 @@ internal static class StartupHooks
     /// The engine and every assembly that uses it, reached from the entry assembly's references,
     /// so a service library's hooks run even before any of its types has been touched.
     /// </summary>
-    internal static IEnumerable<Assembly> DefaultAssemblies()
+    internal static IEnumerable<Assembly> DefaultAssemblies(IEnumerable<Assembly> gameAssemblies)
     {
         var engine = typeof(StartupHooks).Assembly;
         var engineName = engine.GetName().Name;
         var found = new List<Assembly> { engine };
         var seen = new HashSet<string>(StringComparer.Ordinal) { engineName! };
         var pending = new Queue<Assembly>();
-        foreach (var root in AppDomain.CurrentDomain.GetAssemblies().Append(Assembly.GetEntryAssembly()))
+        foreach (var root in gameAssemblies.Concat(AppDomain.CurrentDomain.GetAssemblies()).Append(Assembly.GetEntryAssembly()))
         {
             if (root != null && seen.Add(root.GetName().Name!))
             {

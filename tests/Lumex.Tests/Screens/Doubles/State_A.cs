@@ -1,0 +1,3 @@
+namespace Lumex.Tests.Screens;
+
+internal sealed class State_A : GameState;
