@@ -1,6 +1,5 @@
-using System.Security.Cryptography;
-using System.Text;
 using Engine;
+using Lumex;
 
 namespace Infrastructure;
 
@@ -49,7 +48,7 @@ public sealed partial class Loader
         }
 
         var key = DigestKeyPrefix + request.name;
-        var digest = Digest(text);
+        var digest = Core.ComputeMD5(text, string.Empty);
         request.text = text;
         request.changed = !string.Equals(digest, Settings.GetString(key, ""), StringComparison.Ordinal);
         if (request.changed)
@@ -57,8 +56,4 @@ public sealed partial class Loader
             Settings.SetString(key, digest);
         }
     }
-
-    // The same digest as the framework's MD5 helper: ASCII bytes (others become '?'), upper-case hex.
-    private static string Digest(string text) =>
-        Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(text)));
 }
