@@ -53,7 +53,7 @@ public sealed partial class RaylibBackend
 
         foreach (var label in RenderWorld.TextMeshes.Items)
         {
-            Text3D.Draw(label, camera);
+            Text3D.Draw(label, camera, uiFonts.Get(Engine.UI.Fonts.DefaultFont));
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -5,22 +5,22 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Lays a <see cref="TextMesh"/> out as textured quads in the 3D scene with raylib's built-in font,
-/// in the label's own plane (or facing the camera for billboards).
+/// Lays a <see cref="TextMesh"/> out as textured quads in the 3D scene, in the game's font (the
+/// built-in pixel font lost small glyphs such as the point of "x1.2" at a distance), in the
+/// label's own plane (or facing the camera for billboards).
 /// </summary>
 internal static unsafe class Text3D
 {
     /// <summary>Gap between letters, in font pixels, as raylib's own text drawing uses at the base size.</summary>
     private const float LetterSpacing = 1f;
 
-    public static void Draw(TextMesh label, Engine.Rendering.Camera camera)
+    public static void Draw(TextMesh label, Engine.Rendering.Camera camera, Font font)
     {
         if (string.IsNullOrEmpty(label.Text) || label.CharacterSize <= 0f)
         {
             return;
         }
 
-        var font = Raylib.GetFontDefault();
         var lines = label.Text.Split('\n');
         var lineHeight = (float)font.BaseSize;
         var blockWidth = 0f;
