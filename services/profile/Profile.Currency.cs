@@ -1,0 +1,53 @@
+using Lumex;
+
+namespace Infrastructure;
+
+public abstract partial class Profile
+{
+    /// <summary>Adds an ad place's reward to the gems; <paramref name="adPlace"/> is the place's name.</summary>
+    public static void EarnGems(string adPlace, int reward) => EarnForAd(ref data.gems, "gems", adPlace, reward);
+
+    public static void EarnCoins(string adPlace, int reward) => EarnForAd(ref data.coins, "coins", adPlace, reward);
+
+    public static void EarnKeys(string adPlace, int reward) => EarnForAd(ref data.keys, "keys", adPlace, reward);
+
+    /// <summary>Adds <paramref name="value"/> gems, reported as earned at <paramref name="place"/> for <paramref name="item"/>.</summary>
+    public static void EarnGems(int value, string place, string item) => Earn(ref data.gems, "gems", value, place + "_" + item);
+
+    public static void EarnCoins(int value, string place, string item) => Earn(ref data.coins, "coins", value, place + "_" + item);
+
+    public static void EarnKeys(int value, string place, string item) => Earn(ref data.keys, "keys", value, place + "_" + item);
+
+    /// <summary>Takes <paramref name="value"/> gems when the balance allows it; false, and nothing changes, when it does not.</summary>
+    public static bool SpendGems(int value, string place, string item) => Spend(ref data.gems, "gems", value, place + "_" + item);
+
+    public static bool SpendCoins(int value, string place, string item) => Spend(ref data.coins, "coins", value, place + "_" + item);
+
+    public static bool SpendKeys(int value, string place, string item) => Spend(ref data.keys, "keys", value, place + "_" + item);
+
+    private static void EarnForAd(ref CryptoInt balance, string currency, string adPlace, int reward) =>
+        Earn(ref balance, currency, reward, "ad_" + adPlace);
+
+    private static void Earn(ref CryptoInt balance, string currency, int value, string reason)
+    {
+        if (value <= 0)
+        {
+            return;
+        }
+
+        balance = unchecked(balance + value);
+        Analytics.Resources.Earn(reason, currency, value);
+    }
+
+    private static bool Spend(ref CryptoInt balance, string currency, int value, string reason)
+    {
+        if (balance < value)
+        {
+            return false;
+        }
+
+        balance = unchecked(balance - value);
+        Analytics.Resources.Spend(reason, currency, value);
+        return true;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json.Serialization;
+using Lumex;
+
+namespace Infrastructure;
+
+public abstract partial class Profile
+{
+    /// <summary>
+    /// The player's record. The game derives its own record from it; the stored JSON lists these
+    /// fields first, in this order, then the derived record's. Counters are <see cref="CryptoInt"/>
+    /// so an edited save reads as 0 instead of as the edit.
+    /// </summary>
+    public class Database
+    {
+        /// <summary>Application starts that loaded the profile.</summary>
+        [JsonPropertyOrder(-16)]
+        public CryptoInt sessions = 0;
+
+        [JsonPropertyOrder(-15)]
+        public CryptoInt level = 1;
+
+        [JsonPropertyOrder(-14)]
+        public CryptoInt score = 0;
+
+        [JsonPropertyOrder(-13)]
+        public CryptoInt highScore = 0;
+
+        // The campaign trio rides along in saved profiles; nothing reads or writes it any more.
+        [JsonPropertyOrder(-12)]
+        public CryptoInt campainLevel = 1;
+
+        [JsonPropertyOrder(-11)]
+        public CryptoInt campainScore = 0;
+
+        [JsonPropertyOrder(-10)]
+        public CryptoInt campainHighScore = 0;
+
+        [JsonPropertyOrder(-9)]
+        public CryptoInt challengeLevel = 1;
+
+        [JsonPropertyOrder(-8)]
+        public CryptoInt challengeScore = 0;
+
+        [JsonPropertyOrder(-7)]
+        public CryptoInt challengeHighScore = 0;
+
+        [JsonPropertyOrder(-6)]
+        public CryptoInt gems = 0;
+
+        [JsonPropertyOrder(-5)]
+        public CryptoInt coins = 0;
+
+        [JsonPropertyOrder(-4)]
+        public CryptoInt keys = 0;
+
+        [JsonPropertyOrder(-3)]
+        public bool instagram;
+
+        /// <summary>Owned items, in the order they were added.</summary>
+        [JsonPropertyOrder(-2)]
+        public List<Item> items = [];
+
+        /// <summary>Free key-value pairs, in the order they were first set.</summary>
+        [JsonPropertyOrder(-1)]
+        public List<KeyValue> values = [];
+    }
+}

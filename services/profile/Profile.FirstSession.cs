@@ -1,0 +1,60 @@
+using Engine;
+
+namespace Infrastructure;
+
+public abstract partial class Profile
+{
+    private static Action? onFirstSession = static () => { };
+
+    /// <summary>
+    /// Raised by the start-up when this run counted the first session. Adding and removing are
+    /// lock-free, so any thread may subscribe.
+    /// </summary>
+    public static event Action? OnFirstSession
+    {
+        add
+        {
+            var current = onFirstSession;
+            Action? seen;
+            do
+            {
+                seen = current;
+                current = Interlocked.CompareExchange(ref onFirstSession, (Action?)Delegate.Combine(seen, value), seen);
+            }
+            while (current != seen);
+        }
+
+        remove
+        {
+            var current = onFirstSession;
+            Action? seen;
+            do
+            {
+                seen = current;
+                current = Interlocked.CompareExchange(ref onFirstSession, (Action?)Delegate.Remove(seen, value), seen);
+            }
+            while (current != seen);
+        }
+    }
+
+    /// <summary>Calls every handler in turn; one that throws is logged and the next still runs.</summary>
+    private static void RaiseFirstSession()
+    {
+        if (Volatile.Read(ref onFirstSession) is not { } handlers)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "[Profile] OnFirstSession handler");
+            }
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json;
+using Engine;
+using Lumex;
+
+namespace Infrastructure;
+
+public abstract partial class Profile
+{
+    /// <summary>
+    /// Signs in to the cloud save on the player's request. Without a serializer
+    /// <paramref name="callback"/> gets false at once.
+    /// </summary>
+    public static void SignInToSerializer(Action<bool>? callback)
+    {
+        if (serializer is not { } cloud)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        Analytics.Design.NewUniqueEvent("app_manual_signin");
+        try
+        {
+            cloud.SignIn(callback ?? (static _ => { }));
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[Profile] Serializer sign-in");
+        }
+    }
+
+    /// <summary>
+    /// Reads the cloud copy and takes it in place of the live record when it has seen at least as
+    /// many sessions. <paramref name="callback"/> gets true once the copy was looked at (also when
+    /// it was empty or older and not taken), false without a serializer or when the copy can't be read.
+    /// </summary>
+    public static void LoadFromSerializer(Action<bool>? callback)
+    {
+        Log.Info("[Profile] Loading profile from serializer...");
+        if (serializer is not { } cloud)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        try
+        {
+            cloud.Load(text => OnCloudCopy(text, callback));
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[Profile] Serializer load");
+            callback?.Invoke(false);
+        }
+    }
+
+    private static void OnCloudCopy(string? text, Action<bool>? callback)
+    {
+        Database? copy;
+        try
+        {
+            copy = ProfileJson.Read(text, dataType);
+        }
+        catch (JsonException ex)
+        {
+            // Answered, just unreadable: say so now rather than hold the start-up to its time limit.
+            Log.Error("[Profile] Can't read the profile from serializer, keeping the local one: " + ex.Message);
+            callback?.Invoke(false);
+            return;
+        }
+
+        // The whole record or nothing: two copies that played apart cannot be merged field by field.
+        if (copy != null && copy.sessions >= data.sessions)
+        {
+            data = copy;
+        }
+
+        Log.Info("[Profile] Loaded profile from serializer");
+        callback?.Invoke(true);
+    }
+
+    /// <summary>The local copy, then the cloud copy when there is a serializer, waiting for it a bounded time.</summary>
+    private static async Task Load()
+    {
+        data = ReadLocalCopy();
+        if (serializer == null)
+        {
+            return;
+        }
+
+        var waiting = true;
+        LoadFromSerializer(_ => waiting = false);
+
+        // A fresh or reinstalled game, about to count its first session, may have all its progress
+        // in the cloud: worth a longer wait. The count is not up yet, so that is a stored count of
+        // 0 (IsFirstSession here would pick the second start instead).
+        var limit = data.sessions == 0 ? FirstSessionCloudLoadLimit : CloudLoadLimit;
+        await StartupWait.While(() => waiting, limit).ConfigureAwait(true);
+    }
+
+    /// <summary>
+    /// The stored record, or the live one (fresh defaults at start-up) when none is stored or it
+    /// can't be read. The object store keeps a damaged file aside, so the fresh profile saved
+    /// later never overwrites the only copy of the player's progress.
+    /// </summary>
+    private static Database ReadLocalCopy()
+    {
+        var file = new FileInfo(Application.PersistentDataPath + "/" + PlayerPrefsEx.EncryptName(DataKey) + PlayerPrefsEx.FileExtension);
+        var stored = file.Exists && file.Length > 0;
+        var record = PlayerPrefsEx.GetObject(DataKey, dataType, null) as Database;
+        if (record == null && stored)
+        {
+            Log.Error("[Profile] The stored player profile can't be read; this run starts from a fresh profile");
+        }
+
+        return record ?? data;
+    }
+}
