@@ -8,7 +8,7 @@ public static partial class PlayerPrefsEx
     public const string DamagedSuffix = ".corrupt-";
 
     /// <summary>
-    /// Moves a record that no longer decodes out of the way, so the next write cannot overwrite
+    /// Moves a record that no longer decodes (or can't be read) out of the way, so the next write cannot overwrite
     /// the only trace of the player's data and someone can still look at it.
     /// </summary>
     private static void SetAside(string key, string fileName, Exception reason)

@@ -21,17 +21,27 @@ public static partial class PlayerPrefsEx
     }
 
     /// <summary>The bytes of the data folder + "/" + <paramref name="path"/>, or null when there is no such file or it can't be read.</summary>
-    public static byte[]? LoadData(string path)
+    public static byte[]? LoadData(string path) => TryLoadData(path, out var bytes, out _) ? bytes : null;
+
+    /// <summary>
+    /// Reads a file of the data folder. False with the error when it exists but cannot be read; true
+    /// with null when there is no such file.
+    /// </summary>
+    internal static bool TryLoadData(string path, out byte[]? bytes, out Exception? error)
     {
+        error = null;
         try
         {
             var fullPath = FullPath(path);
-            return File.Exists(fullPath) ? File.ReadAllBytes(fullPath) : null;
+            bytes = File.Exists(fullPath) ? File.ReadAllBytes(fullPath) : null;
+            return true;
         }
         catch (Exception ex)
         {
             Log.Error("Can't read file: " + ex.Message);
-            return null;
+            bytes = null;
+            error = ex;
+            return false;
         }
     }
 

@@ -51,7 +51,14 @@ public static partial class PlayerPrefsEx
     private static TRecord? Read<TRecord>(string key, Func<string, TRecord?> parse)
     {
         var fileName = RecordFileName(key);
-        var bytes = LoadData(fileName);
+        if (!TryLoadData(fileName, out var bytes, out var error))
+        {
+            // A record that exists but can't be read must not be overwritten by the default that
+            // the caller now goes on with.
+            SetAside(key, fileName, error!);
+            return default;
+        }
+
         if (bytes is not { Length: > 0 })
         {
             return default;

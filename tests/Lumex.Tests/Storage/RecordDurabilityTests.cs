@@ -87,6 +87,26 @@ public sealed class RecordDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_cannot_be_read_is_kept_aside_before_a_fresh_one_is_written()
+    {
+        Store(new SampleRecord { name = "precious", level = 9 });
+        var path = env.RecordPath(Key);
+        var before = File.ReadAllBytes(path);
+        string aside;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            // Held open without sharing, the file exists but reading it fails.
+            Assert.Null(Read());
+            aside = Assert.Single(Directory.GetFiles(env.DataPath, Path.GetFileName(path) + PlayerPrefsEx.DamagedSuffix + "*"));
+        }
+
+        Store(new SampleRecord { name = "fresh" });
+
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.Equal("fresh", Read()?.name);
+    }
+
+    [Fact]
     public void An_empty_record_file_gives_the_default_quietly()
     {
         File.WriteAllBytes(env.RecordPath(Key), []);
