@@ -45,6 +45,9 @@ public abstract class StaticConfig<T, FIELNAME> : StaticConfigBase
     /// <summary>Reads the asset's stored data, or <paramref name="defauleObj"/> when none is stored.</summary>
     public static TData LoadData<TData>(TData defauleObj) => PlayerPrefsEx.GetObject(DataKey, defauleObj);
 
-    /// <summary>Drops the loaded asset so the next use loads it again, as a restart would.</summary>
-    internal static void Forget() => instance = null;
+    /// <summary>
+    /// Drops the loaded asset so the next use loads it again, as a restart would. Assets in other
+    /// libraries reach it through their own internal reset, for their tests.
+    /// </summary>
+    protected internal static void Forget() => instance = null;
 }

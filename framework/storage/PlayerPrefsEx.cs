@@ -15,14 +15,17 @@ public static partial class PlayerPrefsEx
     public const string FileExtension = ".lumex";
 
     // No naming policy: the keys are the field names exactly as written, since records are made of public fields.
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    private static readonly JsonSerializerOptions jsonOptions = CreateJsonOptions();
 
     // Strict, so bytes that were never UTF-8 count as a damaged record instead of turning into "?".
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// How records are read and written: public fields included, keys exactly the field names.
+    /// Code that takes a record's JSON from elsewhere (a remote configuration) reads it with these,
+    /// so what it accepts is exactly what the store can keep and give back. Read-only.
+    /// </summary>
+    public static JsonSerializerOptions JsonOptions => jsonOptions;
 
     /// <summary>Writes <paramref name="value"/> as a record of <paramref name="objectType"/> under <paramref name="key"/>.</summary>
     public static void SetObject(string key, Type objectType, object? value) =>
@@ -42,6 +45,19 @@ public static partial class PlayerPrefsEx
     /// <summary>The value stored by <see cref="SetObject{T}"/> under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static T GetObject<T>(string key, T defaultValue) =>
         Read(key, text => JsonSerializer.Deserialize<ObjectData<T>>(text, jsonOptions)) is { obj: { } stored } ? stored : defaultValue;
+
+    private static JsonSerializerOptions CreateJsonOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+
+        // Shared through JsonOptions, so nobody may change the store's format from outside.
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
 
     private static string RecordFileName(string key) => EncryptName(key) + FileExtension;
 

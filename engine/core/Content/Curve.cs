@@ -1,11 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Engine;
 
 /// <summary>
 /// A designer-drawn function of one variable: keys of time and value with in and out slopes,
 /// joined by cubic Hermite segments and held constant before the first and after the last key.
 /// Content files write it as <c>{ "keys": [[t, v, in, out], ...] }</c> or as a list of
-/// <c>{ "time", "value", "inTangent", "outTangent" }</c> objects.
+/// <c>{ "time", "value", "inTangent", "outTangent" }</c> objects; System.Text.Json reads and
+/// writes it in the first form, so stored records can hold curves.
 /// </summary>
+[JsonConverter(typeof(CurveJsonConverter))]
 public sealed class Curve
 {
     private Keyframe[] keys;

@@ -1,11 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Engine;
 
 /// <summary>
 /// A colour that changes over 0..1: colour keys and alpha keys, each blended linearly and held
 /// beyond their ends. Content files write it as
 /// <c>{ "colors": [[t, "#RRGGBB"], ...], "alphas": [[t, a], ...] }</c>.
-/// Without colour keys it is white; without alpha keys it is opaque.
+/// Without colour keys it is white; without alpha keys it is opaque. System.Text.Json reads and
+/// writes it in the same form.
 /// </summary>
+[JsonConverter(typeof(GradientJsonConverter))]
 public sealed class Gradient
 {
     private GradientColorKey[] colorKeys;

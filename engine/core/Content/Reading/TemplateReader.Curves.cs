@@ -5,7 +5,7 @@ namespace Engine;
 internal static partial class TemplateReader
 {
     /// <summary>{ "keys": [...] } or the list alone; a key is [t, v], [t, v, in, out] or an object.</summary>
-    private static Keyframe[] ReadCurveKeys(JsonElement e, ReadContext ctx, string at)
+    internal static Keyframe[] ReadCurveKeys(JsonElement e, ReadContext ctx, string at)
     {
         if (e.ValueKind == JsonValueKind.Object)
         {
@@ -43,7 +43,7 @@ internal static partial class TemplateReader
     }
 
     /// <summary>{ "colors": [[t, colour], ...], "alphas": [[t, a], ...] }.</summary>
-    private static (GradientColorKey[] Colors, GradientAlphaKey[] Alphas) ReadGradientKeys(JsonElement e, ReadContext ctx, string at)
+    internal static (GradientColorKey[] Colors, GradientAlphaKey[] Alphas) ReadGradientKeys(JsonElement e, ReadContext ctx, string at)
     {
         if (e.ValueKind != JsonValueKind.Object)
         {

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Engine;
+using Lumex;
+
+namespace Zan;
+
+public sealed partial class Config
+{
+    /// <summary>Keeps the dynamic model on the device; from the next start on the whole of it wins over the asset's.</summary>
+    public static void Save() => SaveData(Instance.dynamicModel);
+
+    /// <summary>
+    /// Replaces the dynamic model by the one in <paramref name="json"/> (keys are the field names;
+    /// a missing key keeps the model's default) and keeps it. A text shorter than 2 characters is
+    /// ignored; one that does not read is logged and changes nothing.
+    /// </summary>
+    public static void Save(string json)
+    {
+        if (string.IsNullOrEmpty(json) || json.Length < 2)
+        {
+            return;
+        }
+
+        DynamicModel? model;
+        try
+        {
+            model = JsonSerializer.Deserialize<DynamicModel>(json, PlayerPrefsEx.JsonOptions);
+        }
+        catch (JsonException ex)
+        {
+            Log.Error("[Zan.Config] Can't read the dynamic model: " + ex.Message);
+            return;
+        }
+
+        if (model is not null)
+        {
+            Instance.dynamicModel = model;
+            Save();
+        }
+    }
+}

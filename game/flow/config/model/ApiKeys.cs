@@ -1,0 +1,6 @@
+namespace Zan.Model;
+
+/// <summary>Room for the game's service keys; it has none yet.</summary>
+public sealed class ApiKeys
+{
+}

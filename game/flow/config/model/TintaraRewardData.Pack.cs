@@ -1,0 +1,14 @@
+namespace Zan.Model;
+
+public sealed partial class TintaraRewardData
+{
+    /// <summary>
+    /// One roll: x is the chance in percent of each outcome, y and z its least and most amount
+    /// (both inclusive). The two chances add up to at most 100; the rest is the chance of nothing.
+    /// </summary>
+    public sealed class Pack
+    {
+        public Vector3Int gems;
+        public Vector3Int keys;
+    }
+}
