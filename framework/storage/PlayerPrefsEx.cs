@@ -84,8 +84,10 @@ public static partial class PlayerPrefsEx
         {
             return parse(utf8.GetString(Core.Decrypt(bytes)));
         }
-        catch (Exception ex) when (ex is JsonException or DecoderFallbackException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
+            // Whatever the reader throws (bad JSON, bad UTF-8, a value its converters cannot
+            // build), a record that does not decode must not stop the game from starting.
             SetAside(key, fileName, ex);
             return default;
         }
