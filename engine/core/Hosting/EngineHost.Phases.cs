@@ -70,7 +70,15 @@ public sealed partial class EngineHost
         {
             if (c.IsRegistered && c.IsStarted && !c.IsDestroyed)
             {
-                Safe.Call(c, () => call(c));
+                try
+                {
+                    call(c);
+                }
+                catch (Exception ex)
+                {
+                    // One component's bug is logged; the frame goes on for the others.
+                    Log.Exception(ex, c.ToString());
+                }
             }
         }
     }
