@@ -31,6 +31,14 @@ public sealed class ResourceFilesTests : IDisposable
         Assert.Equal(paths.Order(StringComparer.Ordinal), paths);
     }
 
+    [Fact]
+    public void The_game_s_music_tracks_are_indexed_in_path_order()
+    {
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Assert.Equal(["Musics/menuTheme", "Musics/runTheme"], ResourceFiles.FindAll("Musics", false).Select(f => f.path));
+    }
+
     [Theory]
     [InlineData(1, 1, new[] { 0, 1 })]
     [InlineData(1, 6, new[] { 0, 1, 3 })]
