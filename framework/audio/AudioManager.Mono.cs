@@ -9,7 +9,7 @@ public static partial class AudioManager
     /// <summary>The manager's component: it owns the sources and runs the fades.</summary>
     public sealed class Mono : Component
     {
-        private static readonly WaitInstruction EndOfFrame = Wait.EndOfFrame;
+        private static readonly WaitInstruction endOfFrame = Wait.EndOfFrame;
 
         /// <summary>Starts the new track silent and raises it to its volume, fading out the one it replaces.</summary>
         internal IEnumerator FadeIn(AudioClip clip, float volume, float fadeInTime, float fadeOutTime)
@@ -37,7 +37,7 @@ public static partial class AudioManager
             while (source.volume < target && currentSource.source == source && !source.IsDestroyed)
             {
                 source.volume = MathF.Min(target, source.volume + FadeStep(fadeInTime));
-                yield return EndOfFrame;
+                yield return endOfFrame;
             }
         }
 
@@ -63,7 +63,7 @@ public static partial class AudioManager
             while (source.volume > 0f && !source.IsDestroyed)
             {
                 source.volume = MathF.Max(0f, source.volume - FadeStep(fadeOutTime));
-                yield return EndOfFrame;
+                yield return endOfFrame;
             }
         }
     }

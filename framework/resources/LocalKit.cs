@@ -15,7 +15,7 @@ public static class LocalKit
     /// <summary>The folder the text files are in.</summary>
     public const string Folder = "LocalKit";
 
-    private static readonly JsonDocumentOptions ReadOptions = new()
+    private static readonly JsonDocumentOptions readOptions = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
@@ -65,7 +65,7 @@ public static class LocalKit
         ArgumentNullException.ThrowIfNull(json);
         try
         {
-            using var document = JsonDocument.Parse(json, ReadOptions);
+            using var document = JsonDocument.Parse(json, readOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Error($"LocalKit: {source} is not a JSON object of texts.");
