@@ -93,5 +93,9 @@ public sealed class TestEnvironment : IDisposable
         Vibration.Forget();
         Vibrator.Reset();
         RecordFile.WriteInterceptor = null;
+        ResourceFiles.Forget();
+        LocalKit.Forget();
+        LocalText.all.Clear();
+        AudioManager.Forget();
     }
 }

@@ -1,0 +1,70 @@
+using System.Collections;
+using Engine;
+using Engine.Audio;
+
+namespace Lumex;
+
+public static partial class AudioManager
+{
+    /// <summary>The manager's component: it owns the sources and runs the fades.</summary>
+    public sealed class Mono : Component
+    {
+        private static readonly WaitInstruction endOfFrame = Wait.EndOfFrame;
+
+        /// <summary>Starts the new track silent and raises it to its volume, fading out the one it replaces.</summary>
+        internal IEnumerator FadeIn(AudioClip clip, float volume, float fadeInTime, float fadeOutTime)
+        {
+            if (currentSource.source is { IsDestroyed: false } previous)
+            {
+                StartTask(FadeOut(previous, fadeOutTime));
+            }
+
+            var source = GameObject.AddComponent<AudioSource>();
+            source.ignoreListenerVolume = true;
+            source.clip = clip;
+            source.loop = true;
+            source.volume = 0f;
+            source.Play();
+            currentSource.source = source;
+            currentSource.targetVolume = volume;
+
+            // Fixed now: changing a volume during the fade sets the source at once, and the
+            // fade then goes on towards this target.
+            var target = volume * MusicVolume * MusicVolumeFactor;
+
+            // A track replaced while still fading in stops rising, or it would hold its volume
+            // against its own fade-out until it is cut off.
+            while (source.volume < target && currentSource.source == source && !source.IsDestroyed)
+            {
+                source.volume = MathF.Min(target, source.volume + FadeStep(fadeInTime));
+                yield return endOfFrame;
+            }
+        }
+
+        protected override void Awake()
+        {
+            mono = this;
+            AudioListener.Volume = SoundVolume;
+            soundSource = GameObject.AddComponent<AudioSource>();
+        }
+
+        protected override void OnDestroy()
+        {
+            if (mono == this)
+            {
+                Forget();
+            }
+        }
+
+        private IEnumerator FadeOut(AudioSource source, float fadeOutTime)
+        {
+            // Real time, like the fade itself: a slowed or frozen game must not keep the old track.
+            CallAfter(fadeOutTime, () => GameObject.Destroy(source), realtime: true);
+            while (source.volume > 0f && !source.IsDestroyed)
+            {
+                source.volume = MathF.Max(0f, source.volume - FadeStep(fadeOutTime));
+                yield return endOfFrame;
+            }
+        }
+    }
+}
