@@ -28,18 +28,18 @@ public static partial class AudioManager
             currentSource.source = source;
             currentSource.targetVolume = volume;
 
-            // Fixed now: changing a volume during the fade sets the source at once, and the
-            // fade then goes on towards this target.
-            var target = volume * MusicVolume * MusicVolumeFactor;
-
+            // The target follows the player's volume while the fade runs: muting the music in the
+            // middle of a fade-in must keep it silent, not let the fade raise it again.
             // A track replaced while still fading in stops rising, or it would hold its volume
             // against its own fade-out until it is cut off.
-            while (source.volume < target && currentSource.source == source && !source.IsDestroyed)
+            while (source.volume < Target(volume) && currentSource.source == source && !source.IsDestroyed)
             {
-                source.volume = MathF.Min(target, source.volume + FadeStep(fadeInTime));
+                source.volume = MathF.Min(Target(volume), source.volume + FadeStep(fadeInTime));
                 yield return endOfFrame;
             }
         }
+
+        private static float Target(float volume) => volume * MusicVolume * MusicVolumeFactor;
 
         protected override void Awake()
         {

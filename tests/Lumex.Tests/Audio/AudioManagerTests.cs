@@ -104,7 +104,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void Silencing_music_during_a_fade_in_is_at_once_and_the_fade_then_goes_on_to_its_first_target()
+    public void Silencing_music_during_a_fade_in_is_at_once_and_stays_silent()
     {
         audio.Frames(1);
         AudioManager.PlayMusic(0);
@@ -114,7 +114,7 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0f, audio.Current.volume);
 
         audio.Frames(60);
-        Assert.Equal(0.5f, audio.Current.volume);
+        Assert.Equal(0f, audio.Current.volume);
     }
 
     [Fact]
