@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Lumex;
+
+/// <summary>Helpers over the UI event system for widgets that read the pointer themselves.</summary>
+public static partial class EventSystemEx
+{
+    /// <summary>The UI hits of the last cast; reused, and empty between casts.</summary>
+    public static readonly List<RaycastResult> raycastResultCache = new(8);
+
+    /// <summary>
+    /// True while the game holds the mouse captured (a look mode, say): the pointer then has no
+    /// place on screen and reaches no UI.
+    /// </summary>
+    public static bool CursorLocked { get; set; }
+
+    /// <summary>
+    /// The pointer as it is now: <paramref name="cached"/> refreshed, or new data when there is
+    /// none. The movement is measured from the position the data held before; new data starts
+    /// at rest. With the cursor locked the position is (-1, -1) and the movement zero. The UI
+    /// is cast anew, so the hit reflects what changed earlier this frame.
+    /// </summary>
+    public static PointerData GetEventData(PointerData? cached)
+    {
+        var data = cached ?? new PointerData { position = Input.MousePosition };
+        data.Reset();
+        if (CursorLocked)
+        {
+            data.position = new Vector2(-1f, -1f);
+            data.delta = Vector2.Zero;
+        }
+        else
+        {
+            var position = Input.MousePosition;
+            data.delta = position - data.position;
+            data.position = position;
+        }
+
+        data.scrollDelta = new Vector2(0f, Input.MouseScroll);
+        data.button = MouseButton.Left;
+
+        // Screen transitions switch the pointer off for the whole UI; a drag area is UI too.
+        if (EventSystem.InputEnabled)
+        {
+            raycastResultCache.AddRange(EventSystem.RaycastAll(data.position));
+            foreach (var hit in raycastResultCache)
+            {
+                if (!hit.GameObject.IsDestroyed)
+                {
+                    data.pointerCurrentRaycast = hit;
+                    break;
+                }
+            }
+
+            raycastResultCache.Clear();
+        }
+
+        return data;
+    }
+}

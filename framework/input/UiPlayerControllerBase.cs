@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Lumex;
+
+/// <summary>
+/// A drag area: a UI rectangle that turns a finger held on it into three states (up, down,
+/// hold) and a per-frame movement in the rectangle's local units. The area is hit through its
+/// own graphic, so it needs one (a clear image will do); a graphic of a child on top of it
+/// takes the pointer instead. Subclasses that override <see cref="Update"/> call it first and
+/// then read <see cref="state"/>, <see cref="position"/> and <see cref="delta"/>.
+/// </summary>
+public partial class UiPlayerControllerBase : Component
+{
+    /// <summary>Told of every change of <see cref="state"/>, after the change.</summary>
+    public Action<State>? onStateChanged;
+
+    /// <summary>The area; this object's own rectangle unless set.</summary>
+    public RectTransform? rectTransform;
+
+    /// <summary>The finger's state.</summary>
+    public State state = State.Up;
+
+    /// <summary>The finger's last point in the area's local units (pivot origin, y up).</summary>
+    public Vector2 position;
+
+    /// <summary>
+    /// The finger's movement between the last two hold frames, in the area's local units. Only
+    /// hold frames change it: on the frame that enters <see cref="State.Hold"/> and after the
+    /// finger lifts it keeps its last value, so read it while holding.
+    /// </summary>
+    public Vector2 delta;
+
+    /// <summary>The pointer data, reused from frame to frame.</summary>
+    public EventSystemEx.PointerData? eventData;
+
+    protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
+
+    protected override void Update()
+    {
+        if (ReadHold(out var point))
+        {
+            switch (state)
+            {
+                case State.Hold:
+                    delta = point - position;
+                    position = point;
+                    break;
+                case State.Up:
+                    position = point;
+                    SetState(State.Down);
+                    break;
+                default:
+                    position = point;
+                    SetState(State.Hold);
+                    break;
+            }
+        }
+        else if (state != State.Up)
+        {
+            SetState(State.Up);
+        }
+    }
+
+    /// <summary>
+    /// Whether something holds the area this frame, and where, in its local units: by default the
+    /// primary button held with the pointer over this object. Another input (keys, a stick) can
+    /// drive the same states and movement by answering here, moving the point by its own steps.
+    /// </summary>
+    protected virtual bool ReadHold(out Vector2 localPoint)
+    {
+        eventData = EventSystemEx.GetEventData(eventData);
+        if (rectTransform != null && eventData.CurrentHit == GameObject && Input.GetMouseButton(eventData.button))
+        {
+            localPoint = rectTransform.ScreenToLocal(eventData.position);
+            return true;
+        }
+
+        localPoint = default;
+        return false;
+    }
+
+    /// <summary>Changes the state and tells <see cref="onStateChanged"/>.</summary>
+    protected void SetState(State value)
+    {
+        state = value;
+        onStateChanged?.Invoke(value);
+    }
+}

@@ -1,0 +1,20 @@
+using Engine;
+using Engine.Rendering;
+
+/// <summary>
+/// Lets content name materials: <c>Resources.Load&lt;Material&gt;("Game/Materials/Road")</c> reads
+/// "Game/Materials/Road.material.json", and a template field takes
+/// <c>{ "asset": "Game/Materials/Road" }</c>. Loaded materials are shared by everything that
+/// names them.
+/// </summary>
+public static class MaterialLoader
+{
+    /// <summary>The file ending of a material.</summary>
+    public const string Extension = ".material.json";
+
+    /// <summary>Registers the reader with <see cref="Resources"/>; runs at launch, before any template is read, and tests call it directly.</summary>
+    [StartupHook(StartupPhase.First)]
+    public static void Register() =>
+        Resources.RegisterLoader<Material>([Extension], (file, path) =>
+            DataAsset.FromJson<MaterialData>(File.ReadAllText(file), path + Extension).ToMaterial(path[(path.LastIndexOf('/') + 1)..]));
+}
