@@ -76,7 +76,10 @@ public sealed partial class GameObject
         Transform.DetachForDestroy();
     }
 
-    /// <summary>Recomputes the hierarchy's active state and runs the enable/disable calls it implies.</summary>
+    /// <summary>
+    /// Recomputes the hierarchy's active state and runs the enable/disable calls it implies. Every
+    /// flag below is settled first, so a parent's creation call already sees its children active.
+    /// </summary>
     internal void RefreshActive()
     {
         if (IsDestroyed)
@@ -84,28 +87,36 @@ public sealed partial class GameObject
             return;
         }
 
+        var touched = new List<GameObject>();
+        SettleActive(touched);
+        if (World.deferDepth > 0)
+        {
+            World.deferred.AddRange(touched);
+            return;
+        }
+
+        foreach (var go in touched)
+        {
+            go.RefreshComponents();
+        }
+    }
+
+    /// <summary>Updates the active flags of this object and of the descendants whose state changes, in hierarchy order.</summary>
+    private void SettleActive(List<GameObject> touched)
+    {
         var parent = Transform.Parent;
         var now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
         var changed = now != activeInHierarchy;
         activeInHierarchy = now;
-
-        if (World.deferDepth > 0)
-        {
-            World.deferred.Add(this);
-        }
-        else
-        {
-            foreach (var c in components.ToArray())
-            {
-                c.Refresh();
-            }
-        }
-
+        touched.Add(this);
         if (changed || World.deferDepth > 0)
         {
-            foreach (var child in Transform.Children.ToArray())
+            foreach (var child in Transform.Children)
             {
-                child.GameObject.RefreshActive();
+                if (!child.GameObject.IsDestroyed)
+                {
+                    child.GameObject.SettleActive(touched);
+                }
             }
         }
     }

@@ -93,6 +93,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AParentSwitchedOnSeesItsChildrenActiveWhenItIsCreated()
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = new GameObject("child", parent.Transform);
+        var marker = child.AddComponent<Marker>();
+        var finder = parent.AddComponent<ChildFinder>();
+
+        parent.SetActive(true);
+
+        Assert.Same(marker, finder.foundOnAwake);
+    }
+
+    [Fact]
     public void ComponentRemovedAtRunTimeStopsUpdating()
     {
         var go = new GameObject("a");
@@ -140,6 +154,15 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Contains("a:Update", Recorder.Calls);
         Assert.Contains(logged, e => e.Level == LogLevel.Exception && e.Text.Contains("boom", StringComparison.Ordinal));
+    }
+
+    private sealed class Marker : Component;
+
+    private sealed class ChildFinder : Component
+    {
+        public Marker? foundOnAwake;
+
+        protected internal override void Awake() => foundOnAwake = GetComponentInChildren<Marker>();
     }
 
     private sealed class Throwing : Component
