@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine;
 
 /// <summary>
@@ -44,10 +42,8 @@ public sealed class GameEvent
     {
         ArgumentNullException.ThrowIfNull(target);
         var parameterCount = argument == null ? 0 : 1;
-        var method = target.GetType()
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .FirstOrDefault(m => m.Name == methodName && m.GetParameters().Length == parameterCount
-                && (argument == null || m.GetParameters()[0].ParameterType.IsInstanceOfType(argument)))
+        var method = PersistentCall.Candidates(target.GetType(), methodName, parameterCount)
+            .FirstOrDefault(m => argument == null || m.GetParameters()[0].ParameterType.IsInstanceOfType(argument))
             ?? throw new ArgumentException($"{target.GetType().Name} has no public method {methodName} taking {parameterCount} argument(s).", nameof(methodName));
         calls.Add(new PersistentCall(target, method, argument));
     }

@@ -58,4 +58,13 @@ public sealed class PersistentCall
     }
 
     public override string ToString() => $"{Target}.{Method.Name}";
+
+    /// <summary>
+    /// The public instance methods of <paramref name="type"/> called <paramref name="methodName"/>
+    /// with <paramref name="parameterCount"/> parameters that a call can bind: the one lookup the
+    /// content reader, code-built events and clip events share, so they agree on what is callable.
+    /// </summary>
+    internal static IEnumerable<MethodInfo> Candidates(Type type, string methodName, int parameterCount) =>
+        type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .Where(m => m.Name == methodName && !m.IsGenericMethodDefinition && m.GetParameters().Length == parameterCount);
 }

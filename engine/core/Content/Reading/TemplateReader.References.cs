@@ -168,9 +168,7 @@ internal static partial class TemplateReader
 
         foreach (var type in candidates)
         {
-            var overloads = type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
-                .Where(m => m.Name == method && !m.IsGenericMethodDefinition && m.GetParameters().Length == (argument == null ? 0 : 1))
-                .ToList();
+            var overloads = PersistentCall.Candidates(type, method, argument == null ? 0 : 1).ToList();
             if (overloads.Count == 0)
             {
                 continue;

@@ -1,0 +1,91 @@
+namespace Engine;
+
+public sealed partial class ClipPlayer
+{
+    /// <summary>
+    /// Most whole passes of a looping clip one frame makes its calls for; a frame longer than
+    /// that (a tiny clip run very fast) drops the surplus passes instead of stalling the game.
+    /// </summary>
+    private const int MaxPassesPerStep = 1000;
+
+    private void Begin(ClipState state)
+    {
+        state.RawTime = EffectiveRate(state) < 0f ? state.Length : 0f;
+        state.PassStartPending = true;
+        state.Version++;
+        state.IsPlaying = true;
+
+        // Bound afresh on every start, so children made or replaced since the last play are found.
+        state.Binding = new ClipBinding(Transform, state.Clip, problem => Report($"clip '{state.Name}': {problem}", $"{state.Name}:{problem}"));
+        state.Events ??= new ClipEventCalls(GameObject, state.Name, state.Clip);
+        Sample(state);
+    }
+
+    /// <summary>Moves the state on by <paramref name="dt"/> seconds at its rate, making the calls it passes, then shows the pose.</summary>
+    private void Step(ClipState state, float dt)
+    {
+        var delta = dt * EffectiveRate(state);
+        if (!float.IsFinite(delta))
+        {
+            return;
+        }
+
+        var version = state.Version;
+        bool Running() => state.IsPlaying && state.Version == version && state == Current && !IsDestroyed;
+
+        var length = state.Length;
+        var loop = state.WrapMode == ClipWrapMode.Loop && length > 0f;
+        var forward = delta >= 0f;
+        var left = MathF.Abs(delta);
+        if (loop && left > length * MaxPassesPerStep)
+        {
+            left %= length;
+        }
+
+        var t = state.RawTime;
+        while (true)
+        {
+            var room = forward ? length - t : t;
+            var includeFrom = state.PassStartPending;
+            state.PassStartPending = false;
+            if (left < room)
+            {
+                var to = forward ? t + left : t - left;
+                state.RawTime = to;
+                if (!Fire(state, t, to, includeFrom, Running))
+                {
+                    return;
+                }
+
+                break;
+            }
+
+            var end = forward ? length : 0f;
+            state.RawTime = end;
+            if (!Fire(state, t, end, includeFrom, Running))
+            {
+                return;
+            }
+
+            left -= room;
+            if (!loop)
+            {
+                // Played once: the last pose stays.
+                Sample(state);
+                state.IsPlaying = false;
+                return;
+            }
+
+            t = forward ? 0f : length;
+            state.RawTime = t;
+            state.PassStartPending = true;
+        }
+
+        Sample(state);
+    }
+
+    private static bool Fire(ClipState state, float from, float to, bool includeFrom, Func<bool> running) =>
+        state.Events is not { Count: > 0 } events || events.Fire(from, to, includeFrom, running);
+
+    private static void Sample(ClipState state) => state.Binding?.Apply(state.RawTime);
+}
