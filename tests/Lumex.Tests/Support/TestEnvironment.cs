@@ -74,6 +74,9 @@ public sealed class TestEnvironment : IDisposable
         Settings.Reset();
         Application.Reset();
         LocalClock.Use(null);
+
+        // Back to the program's own content, so later tests do not load from a deleted folder.
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "content");
         try
         {
             Directory.Delete(Root, recursive: true);
