@@ -9,6 +9,8 @@ public sealed partial class UiShowHide
     protected override void Awake()
     {
         canvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        animator = GetComponent<ClipPlayer>();
+        endFunc = EnableAnimator;
         GetConfigById(startConfig, startConfigId);
         initiate = PresentPose();
         current = initiate;
@@ -77,6 +79,14 @@ public sealed partial class UiShowHide
         }
 
         return dest.delay;
+    }
+
+    private void EnableAnimator()
+    {
+        if (animator != null)
+        {
+            animator.Enabled = true;
+        }
     }
 
     private State HiddenStartPose() =>

@@ -33,6 +33,7 @@ public sealed partial class UiShowHide : Base
     private Action? showhideFunc;
     private Action? endFunc;
     private CanvasGroup? canvasGroup;
+    private ClipPlayer? animator;
 
     /// <summary>What happens before the element's first frame.</summary>
     public enum AutoShow
@@ -113,7 +114,7 @@ public sealed partial class UiShowHide : Base
             destination = initiate;
             curve = startConfig.curve;
             timer = 0f;
-            endFunc = null;
+            endFunc = EnableAnimator;
         };
     }
 
@@ -127,6 +128,12 @@ public sealed partial class UiShowHide : Base
 
         isShowing = false;
         delayTime = GetConfigById(hideConfig, hideConfigId);
+        if (animator != null)
+        {
+            // A looping clip would fight the leaving pose.
+            animator.Enabled = false;
+        }
+
         SetReceivesPointer(false);
         showhideFunc = () =>
         {

@@ -87,6 +87,22 @@ public sealed class UiShowHideTests : IDisposable
         Assert.Equal(0f, group.alpha, 3);
     }
 
+    [Fact]
+    public void ItsAnimatorPausesWhileItLeavesAndResumesOnceShown()
+    {
+        var (element, _, _) = Element(Vector2.Zero);
+        var animator = element.GameObject.AddComponent<ClipPlayer>();
+        element.Show();
+        scope.Frames(70);
+        Assert.True(animator.Enabled);
+
+        element.Hide();
+        Assert.False(animator.Enabled);
+        element.Show();
+        scope.Frames(70);
+        Assert.True(animator.Enabled);
+    }
+
     private static (UiShowHide Element, CanvasGroup Group, RectTransform Rect) Element(
         Vector2 position, UiShowHide.Config? start = null, UiShowHide.Config? hide = null, int startId = 0)
     {
