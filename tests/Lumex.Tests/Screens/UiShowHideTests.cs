@@ -90,8 +90,12 @@ public sealed class UiShowHideTests : IDisposable
     [Fact]
     public void ItsAnimatorPausesWhileItLeavesAndResumesOnceShown()
     {
-        var (element, _, _) = Element(Vector2.Zero);
-        var animator = element.GameObject.AddComponent<ClipPlayer>();
+        var go = new GameObject("Animated");
+        go.SetActive(false);
+        go.AddComponent<RectTransform>();
+        var animator = go.AddComponent<ClipPlayer>();
+        var element = go.AddComponent<UiShowHide>();
+        go.SetActive(true);
         element.Show();
         scope.Frames(70);
         Assert.True(animator.Enabled);
