@@ -11,6 +11,9 @@ public sealed class State_Main : GameState
     public Button? playButton;
     public Text? playLabel;
 
+    /// <summary>Every time the home screen opens it prepares the player's current level afresh.</summary>
+    protected override void Awake() => CampainLogic.ResetGame();
+
     protected override void Start()
     {
         playButton?.onClick.AddListener(OnPlay);
