@@ -1,3 +1,4 @@
+using Zan;
 using Engine;
 
 /// <summary>A place on a road piece where a gem is created before the first frame.</summary>

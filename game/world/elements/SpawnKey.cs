@@ -1,3 +1,4 @@
+using Zan;
 using Engine;
 using Lumex;
 

@@ -32,16 +32,16 @@ public sealed class StartUpToHomeTests
             Assert.IsType<State_Main>(GameManager.CurrentState);
             Assert.True(logged.IndexOf("Lumex version " + Core.Version) < logged.IndexOf("Brisko version 14.2.8"));
 
-            keys.Press(Key.Escape);
+            keys.Press(Engine.Key.Escape);
             host.RunFrame();
-            keys.Release(Key.Escape);
+            keys.Release(Engine.Key.Escape);
             host.RunFrames(3);
             var popup = Assert.IsType<Popup_Confirm>(GameManager.CurrentPopup);
             Assert.Equal("Quit the game?", popup.descLabel!.text);
 
-            keys.Press(Key.Escape);
+            keys.Press(Engine.Key.Escape);
             host.RunFrame();
-            keys.Release(Key.Escape);
+            keys.Release(Engine.Key.Escape);
             host.RunFrames(60);
             Assert.Null(GameManager.CurrentPopup);
             Assert.False(Application.IsQuitRequested);

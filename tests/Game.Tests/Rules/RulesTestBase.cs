@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using GameTests.Support;
+using GameTests.World;
+
+namespace GameTests.Rules;
+
+/// <summary>
+/// A fresh installation with the level world's set-up: the collision layers named on the new
+/// host, materials loadable, the game's profile record, an empty road, and the runner template.
+/// </summary>
+public abstract class RulesTestBase : GameTestBase
+{
+    protected RulesTestBase()
+    {
+        // The road is static and a new run drops the old scene without disabling its pieces.
+        Road.Forget();
+        PhysicsLayer.Setup();
+        MaterialLoader.Register();
+        Resources.ClearCache();
+        Zan.Profile.Initialize();
+        PlayInfo.level.index = 1;
+        PlayInfo.level.playerInitalColor = ElementsColor.Purple;
+    }
+
+    /// <summary>A runner from the shipped template, under <paramref name="parent"/>.</summary>
+    protected static Player CreateRunner(Transform? parent = null) =>
+        Resources.Load<Template>("Game/Prefabs/Player")!.Instantiate<Player>(parent);
+
+    /// <summary>A straight road piece along +z from the origin.</summary>
+    protected static Road Straight(float length, float width = 7f) => RoadScene.Straight("Road", length, width);
+
+    /// <summary>A one-metre block of <paramref name="color"/> standing on the road at <paramref name="z"/>.</summary>
+    protected static Obstacle Block(ElementsColor color, Transform? parent = null, float z = 0f, float x = 0f, int score = 1)
+    {
+        var go = new GameObject("Block", parent);
+        go.Transform.LocalPosition = new Vector3(x, 0.5f, z);
+        go.AddComponent<MeshRenderer>().Mesh = PrimitiveMeshes.Get(PrimitiveType.Cube);
+        go.AddComponent<BoxCollider>();
+        var obstacle = go.AddComponent<Obstacle>();
+        obstacle.score = score;
+        obstacle.Color = color;
+        return obstacle;
+    }
+
+    /// <summary>A colour switcher of <paramref name="color"/>: a thin wall across the road at <paramref name="z"/>.</summary>
+    protected static ColorSwitcher Switcher(ElementsColor color, Transform? parent = null, float z = 0f)
+    {
+        var go = new GameObject("Switcher", parent);
+        go.Transform.LocalPosition = new Vector3(0f, 1f, z);
+        go.AddComponent<BoxCollider>().Size = new Vector3(7f, 2f, 0.2f);
+        var switcher = go.AddComponent<ColorSwitcher>();
+        switcher.Color = color;
+        return switcher;
+    }
+
+    /// <summary>A death zone across the road at <paramref name="z"/>.</summary>
+    protected static DeadZone DeathZone(bool canContinue, Transform? parent = null, float z = 0f)
+    {
+        var go = new GameObject("Zone", parent);
+        go.Transform.LocalPosition = new Vector3(0f, 0.25f, z);
+        go.AddComponent<BoxCollider>().Size = new Vector3(7f, 0.5f, 2f);
+        var zone = go.AddComponent<DeadZone>();
+        zone.canContinue = canContinue;
+        return zone;
+    }
+}
