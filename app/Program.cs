@@ -74,7 +74,7 @@ public static class Program
             {
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
-                FirstScene = CreateFirstScene,
+                FirstScene = static () => SceneManager.Load("Scenes/Main"),
                 GameAssemblies = [typeof(Game).Assembly],
             });
             host.Run(options.Frames);
@@ -85,12 +85,5 @@ public static class Program
         }
 
         return 0;
-    }
-
-    /// <summary>The game's entry scene, with the stand-in 3D world behind its screens until levels exist.</summary>
-    private static void CreateFirstScene()
-    {
-        SceneManager.Load("Scenes/Main");
-        PlaceholderScene.Build();
     }
 }

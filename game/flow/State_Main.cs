@@ -3,20 +3,30 @@ using Engine.UI;
 using Lumex;
 
 /// <summary>
-/// The home screen. For now it shows the title and a play button; the level markers, the
-/// progress bar and the upgrades join it when the campaign is playable.
+/// The home screen, over the next level's scene, which it builds when it opens. A finger going
+/// down on its start area starts the level, so the same touch can go on to steer. The level
+/// markers, the progress bar and the upgrades join it later.
 /// </summary>
 public sealed class State_Main : GameState
 {
-    public Button? playButton;
+    /// <summary>The area a press on which starts the level.</summary>
+    public UiPlayerControllerBase? startButton;
+
     public Text? playLabel;
+
+    private bool started;
 
     /// <summary>Every time the home screen opens it prepares the player's current level afresh.</summary>
     protected override void Awake() => CampainLogic.ResetGame();
 
     protected override void Start()
     {
-        playButton?.onClick.AddListener(OnPlay);
+        if (startButton != null)
+        {
+            startButton.onStateChanged += OnStartArea;
+        }
+
+        Playground.Instance.Load();
         UiShowHide.ShowAll(Transform);
     }
 
@@ -33,9 +43,16 @@ public sealed class State_Main : GameState
         });
     }
 
-    private void OnPlay()
+    private void OnStartArea(UiPlayerControllerBase.State state)
     {
-        // Until levels can be played the button proves the popup path.
-        GameManager.OpenPopup<Popup_Confirm>()?.Setup("Levels are on their way!", displayOkButton: true, displayCancelButton: false, callback: null);
+        // A fresh press only, and once: a finger still held from the level before must not start
+        // the next one, and the area still hears the finger while the screen hides.
+        if (state != UiPlayerControllerBase.State.Down || !Input.GetMouseButtonDown(MouseButton.Left) || started || GameManager.CurrentPopup != null)
+        {
+            return;
+        }
+
+        started = true;
+        CampainLogic.StartGame();
     }
 }

@@ -1,11 +1,9 @@
 public static partial class CampainLogic
 {
-    // STAND-INS until the level world exists. The campaign calls level construction
-    // (LevelCreator.ChoosePlayerColor and SelectRoads) and the playground (Playground.Load)
-    // through these three; when those arrive, point the fields at them (or call them directly
-    // and delete this file). The defaults only keep the flow running: a colour from the level
-    // number, a road list as long as the difficulty curve asks, and no scene to rebuild. Tests
-    // put their own in.
+    // The campaign reaches level construction (LevelCreator.ChoosePlayerColor and SelectRoads)
+    // and the playground through these three, so tests can put their own in. The first two are
+    // STAND-INS until level construction lands: a colour from the level number and a road list
+    // as long as the difficulty curve asks.
 
     /// <summary>The runner's first colour for a level number.</summary>
     internal static Func<int, ElementsColor> choosePlayerColor = StandInPlayerColor;
@@ -14,9 +12,11 @@ public static partial class CampainLogic
     internal static Func<int, List<int>> selectRoads = StandInRoads;
 
     /// <summary>Rebuilds the level scene behind the screens.</summary>
-    internal static Action loadPlayground = static () => { };
+    internal static Action loadPlayground = LoadPlayground;
 
     private const int ConcreteColors = ElementsColor.Orange - ElementsColor.Purple + 1;
+
+    private static void LoadPlayground() => Playground.Instance.Load();
 
     private static ElementsColor StandInPlayerColor(int level) =>
         ElementsColor.Purple + (((level % ConcreteColors) + ConcreteColors) % ConcreteColors);
@@ -28,11 +28,11 @@ public static partial class CampainLogic
         return [.. Enumerable.Range(0, Math.Max(0, count))];
     }
 
-    /// <summary>Puts the stand-ins back; for tests.</summary>
+    /// <summary>Puts the defaults back; for tests.</summary>
     internal static void UseStandIns()
     {
         choosePlayerColor = StandInPlayerColor;
         selectRoads = StandInRoads;
-        loadPlayground = static () => { };
+        loadPlayground = LoadPlayground;
     }
 }

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Lumex;
+
+public sealed partial class State_Playing : IMessages
+{
+    /// <summary>A grab within this many seconds of game time after the last one continues the streak.</summary>
+    public const float StreakWindow = 0.3f;
+
+    /// <summary>A streak needs more than this many counted grabs for a word of praise.</summary>
+    public const int StreakForPraise = 5;
+
+    /// <summary>Seconds a floating score or gem icon stays.</summary>
+    public const float FloaterLifetime = 3f;
+
+    private float timer;
+    private int grabbedObstaclesInCorrectTime;
+
+    /// <summary>
+    /// Game time left for the next grab to continue the streak. It never goes below 0; the
+    /// moment it runs out a long enough streak is praised, unless fever mode is on, and the
+    /// count starts again.
+    /// </summary>
+    public float Timer
+    {
+        get => timer;
+        set
+        {
+            if (Approximately(value, timer))
+            {
+                return;
+            }
+
+            timer = MathF.Max(0f, value);
+            if (Approximately(timer, 0f))
+            {
+                if (grabbedObstaclesInCorrectTime > StreakForPraise && !PlayInfo.stats.isImortal)
+                {
+                    LevelWorld.CreateEncouragement(encourgementsParent);
+                }
+
+                grabbedObstaclesInCorrectTime = 0;
+            }
+        }
+    }
+
+    /// <summary>Grabs counted in the current streak.</summary>
+    public int GrabbedObstaclesInCorrectTime => grabbedObstaclesInCorrectTime;
+
+    /// <summary>What the level tells the screen; anything else is ignored.</summary>
+    public void OnMessage(Messages.Param param)
+    {
+        if (param.type is not GameMessage message)
+        {
+            return;
+        }
+
+        switch (message)
+        {
+            case GameMessage.OnObstacleGrabbed when param.value is Obstacle obstacle:
+                ShowScore(obstacle);
+                if (timer > 0f)
+                {
+                    grabbedObstaclesInCorrectTime += 1;
+                }
+
+                Timer = StreakWindow;
+                break;
+            case GameMessage.OnWrongColorObstacle:
+                grabbedObstaclesInCorrectTime = 0;
+                Timer = 0f;
+                break;
+            case GameMessage.OnGemGrabbed when param.value is Vector3 position:
+                ShowGem(position);
+                break;
+            case GameMessage.OnRunStart:
+                ShowTapHint(true);
+                break;
+            case GameMessage.OnShootStart:
+                ShowTapHint(false);
+                if (shootText != null)
+                {
+                    shootText.text = param.value as string ?? string.Empty;
+                    shootText.GameObject.SetActive(true);
+                }
+
+                break;
+            case GameMessage.OnShoot:
+                shootText?.GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    private void ShowScore(Obstacle obstacle)
+    {
+        if (uiGrabbedScorePrefab == null || uiGrabbedScoreParent == null)
+        {
+            return;
+        }
+
+        var copy = GameObject.Instantiate(uiGrabbedScorePrefab, uiGrabbedScoreParent.Transform);
+        copy.text = "+" + obstacle.Score.ToString(CultureInfo.InvariantCulture);
+        copy.GameObject.SetActive(true);
+        copy.RectTransform.anchoredPosition = ToLayer(obstacle.Transform.Position);
+        GameObject.Destroy(copy.GameObject, FloaterLifetime);
+    }
+
+    private void ShowGem(Vector3 position)
+    {
+        if (magnetiveGem == null || magnetiveGemParent == null)
+        {
+            return;
+        }
+
+        var copy = GameObject.Instantiate(magnetiveGem, magnetiveGemParent.Transform);
+        if (copy.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.anchoredPosition = ToLayer(position);
+        }
+
+        copy.GameObject.SetActive(true);
+        GameObject.Destroy(copy.GameObject, FloaterLifetime);
+    }
+
+    /// <summary>
+    /// Where <paramref name="world"/> appears on screen, in the local units of the gem layer:
+    /// the camera's picture point, through the canvas, into the layer's rectangle.
+    /// </summary>
+    public Vector2 ToLayer(Vector3 world)
+    {
+        if (magnetiveGemParent == null || Camera.Main is not { } camera || magnetiveGemParent.Canvas is not { } canvas)
+        {
+            return Vector2.Zero;
+        }
+
+        var picture = camera.WorldToScreenPoint(world);
+        var screen = canvas.CanvasToScreen(canvas.CameraPointToCanvas(new Vector2(picture.X, picture.Y)));
+        return magnetiveGemParent.ScreenToLocal(screen);
+    }
+
+    private static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Lumex;
+
+public sealed partial class State_Playing
+{
+    /// <summary>The count moves toward the final score in at most about this many frames.</summary>
+    public const int CountFrames = 100;
+
+    private bool leaving;
+
+    /// <summary>The back key pauses the level under the pause popup; its home button leaves for the home screen.</summary>
+    public override void Back()
+    {
+        Time.TimeScale = 0f;
+        var popup = GameManager.OpenPopup<Popup_Pause>();
+        if (popup == null)
+        {
+            Time.TimeScale = 1f;
+            return;
+        }
+
+        popup.Setup(goHome =>
+        {
+            Time.TimeScale = 1f;
+            if (goHome)
+            {
+                Leave();
+            }
+        });
+    }
+
+    /// <summary>The final score's text for a factor <paramref name="factor"/>: "X" and the factor in its shortest form.</summary>
+    public static string FactorText(float factor) => "X" + factor.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The final score: the stacked score times the factor, the fraction dropped.</summary>
+    public static int FinalScore(int stacked, float factor) => (int)(factor * stacked);
+
+    private void OnPlayerStateChanged(Player.StateMode state)
+    {
+        switch (state)
+        {
+            case Player.StateMode.Losing:
+                // No second-chance offer in this build: a stop that would allow one is a loss.
+                player?.Losed();
+                break;
+            case Player.StateMode.Losed:
+                Lost();
+                break;
+            case Player.StateMode.Finished:
+                StartTask(CountWin());
+                break;
+        }
+    }
+
+    private void Lost()
+    {
+        PlayInfo.onLosed?.Invoke(Leave);
+        HomeUnlessReplaced();
+    }
+
+    private IEnumerator CountWin()
+    {
+        var stats = PlayInfo.stats;
+        var factor = stats.reachedScoreBonus;
+        if (lastScoreFactor != null)
+        {
+            lastScoreFactor.text = FactorText(factor);
+            lastScoreFactor.GameObject.SetActive(true);
+        }
+
+        yield return Wait.Seconds(0.5f);
+        if (scoreText?.GetComponent<UiPlayModelView>() is { } live)
+        {
+            GameObject.Destroy(live);
+        }
+
+        var final = FinalScore(stats.grabedObstaclesScore, factor);
+        var shown = stats.grabedObstaclesScore;
+        SetScore(shown);
+        var step = (int)MathF.Ceiling(MathF.Abs(final - shown) / (float)CountFrames);
+        while (shown != final)
+        {
+            yield return Wait.EndOfFrame;
+            shown = final > shown ? Math.Min(final, shown + step) : Math.Max(final, shown - step);
+            SetScore(shown);
+            if (scoreText != null)
+            {
+                scoreText.Transform.LocalScale = Vector3.One * GameRandom.Range(0.9f, 1.1f);
+            }
+        }
+
+        if (scoreText != null)
+        {
+            scoreText.Transform.LocalScale = Vector3.One;
+        }
+
+        stats.grabedObstaclesScore = final;
+        PlayInfo.onWin?.Invoke(Leave);
+        HomeUnlessReplaced();
+    }
+
+    private void SetScore(int value)
+    {
+        if (scoreText != null)
+        {
+            scoreText.text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // Leaves through the screens' back-stack, which returns to the home screen below.
+    private void Leave()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        base.Back();
+    }
+
+    // Until the result screens have templates, a level that ends goes back to a fresh home screen.
+    private void HomeUnlessReplaced()
+    {
+        if (GameManager.CurrentState == this && !leaving)
+        {
+            leaving = true;
+            GameManager.ClosePopup(closeAll: true);
+            GameManager.OpenState<State_Main>(resetStack: true);
+        }
+    }
+}

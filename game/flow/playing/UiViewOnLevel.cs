@@ -1,0 +1,13 @@
+using Engine;
+
+/// <summary>Hides its object for a player still on the first level, who has not seen what it explains yet.</summary>
+public sealed class UiViewOnLevel : Component
+{
+    protected override void Awake()
+    {
+        if (Zan.Profile.Level <= 1)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+}
