@@ -2,8 +2,8 @@ using Infrastructure;
 using Lumex;
 
 /// <summary>
-/// The game's entry component, placed in the first scene. It hears when start-up has finished
-/// and opens the home screen.
+/// The game's entry component, placed in the first scene. When start-up has finished it sets up
+/// a new player's profile on their first session and opens the home screen.
 /// </summary>
 public sealed class Game : GameManager
 {
@@ -26,5 +26,15 @@ public sealed class Game : GameManager
         }
     }
 
-    private static void OnLoadCompleted() => OpenState<State_Main>(resetStack: false);
+    private static void OnLoadCompleted()
+    {
+        // The session count is up by now, so 1 is exactly the first start that loaded a profile;
+        // a profile restored from the cloud has more and keeps its progress.
+        if (Zan.Profile.Sessions == 1)
+        {
+            Zan.Profile.StartFirstSession();
+        }
+
+        OpenState<State_Main>(resetStack: false);
+    }
 }

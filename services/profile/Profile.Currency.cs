@@ -4,6 +4,31 @@ namespace Infrastructure;
 
 public abstract partial class Profile
 {
+    /// <summary>Adds the reward of the ad place <paramref name="adplace"/> to the gems; a null place or a reward of 0 or less changes nothing.</summary>
+    public static void EarnGems(Ad.Place? adplace)
+    {
+        if (adplace != null)
+        {
+            EarnGems(adplace.name, adplace.reward);
+        }
+    }
+
+    public static void EarnCoins(Ad.Place? adplace)
+    {
+        if (adplace != null)
+        {
+            EarnCoins(adplace.name, adplace.reward);
+        }
+    }
+
+    public static void EarnKeys(Ad.Place? adplace)
+    {
+        if (adplace != null)
+        {
+            EarnKeys(adplace.name, adplace.reward);
+        }
+    }
+
     /// <summary>Adds an ad place's reward to the gems; <paramref name="adPlace"/> is the place's name.</summary>
     public static void EarnGems(string adPlace, int reward) => EarnForAd(ref data.gems, "gems", adPlace, reward);
 

@@ -22,7 +22,7 @@ public sealed class StartUpToHomeTests
             using var host = new EngineHost(new HostOptions
             {
                 FixedFrameTime = 1.0 / 60,
-                HookAssemblies = [typeof(Loader).Assembly],
+                HookAssemblies = [typeof(Loader).Assembly, typeof(Game).Assembly],
                 FirstScene = () => SceneManager.Load("Scenes/Main"),
             });
             var keys = new VirtualInput();

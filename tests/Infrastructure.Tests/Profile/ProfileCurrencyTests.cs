@@ -57,6 +57,23 @@ public sealed class ProfileCurrencyTests : ServicesTestBase
         Assert.Equal(["EarnReource ad_win-claim gems 5", "EarnReource ad_chest-keys keys 3"], Backend.Calls);
     }
 
+    [Theory]
+    [InlineData("gems", 5, 5)]
+    [InlineData("coins", 2, 2)]
+    [InlineData("keys", 0, 0)]
+    public void AnAdPlacePaysItsRewardUnderItsName(string currency, int reward, int balance)
+    {
+        var place = new Ad.Place(Ad.Type.Rewarded, "win-claim") { reward = reward };
+        Action<Ad.Place?> earn = currency switch { "gems" => Profile.EarnGems, "coins" => Profile.EarnCoins, _ => Profile.EarnKeys };
+        Func<int> read = currency switch { "gems" => () => Profile.Gems, "coins" => () => Profile.Coins, _ => () => Profile.Keys };
+
+        earn(place);
+        earn(null);
+
+        Assert.Equal(balance, read());
+        Assert.Equal(reward > 0 ? [$"EarnReource ad_win-claim {currency} {reward}"] : [], Backend.Calls);
+    }
+
     [Fact]
     public void AFailingAnalyticsBackEndNeverStopsAChange()
     {

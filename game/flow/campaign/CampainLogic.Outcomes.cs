@@ -1,0 +1,64 @@
+using Engine;
+using Lumex;
+
+public static partial class CampainLogic
+{
+    /// <summary>
+    /// The player asked to leave: the level pauses under the pause popup, whose answer (true for
+    /// home, false to play on) goes to <paramref name="exitPlaying"/> once the clock runs again.
+    /// </summary>
+    public static void OnLeave(Action<bool> exitPlaying)
+    {
+        Time.TimeScale = 0f;
+        var popup = GameManager.OpenPopup<Popup_Pause>();
+        if (popup == null)
+        {
+            // No pause popup to answer: a level frozen at time scale 0 would be stuck for good.
+            Time.TimeScale = 1f;
+            exitPlaying(false);
+            return;
+        }
+
+        popup.Setup(goHome =>
+        {
+            Time.TimeScale = 1f;
+            exitPlaying(goHome);
+        });
+    }
+
+    /// <summary>
+    /// The runner is lost: the player keeps the gems collected in the level, the stacked score
+    /// joins the reward on offer, and the lose screen opens. The profile's level stays, so the
+    /// next play is the same level.
+    /// </summary>
+    public static void OnLosed(Action exitPlaying)
+    {
+        Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Lose", "level");
+        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        GameManager.OpenState<State_Lose>(resetStack: false)?.Setup(() =>
+        {
+            exitPlaying();
+            loadPlayground();
+        });
+    }
+
+    /// <summary>
+    /// The level is won and its final score counted: the collected gems are paid, the stacked
+    /// score joins the reward on offer, the reward's hero is given, the profile moves to the next
+    /// level and the win screen opens. <paramref name="exitPlaying"/> is not needed: the win
+    /// screen returns to a fresh home screen itself.
+    /// </summary>
+    public static void OnWin(Action exitPlaying)
+    {
+        if (PlayInfo.stats.grabGems > 0)
+        {
+            Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Win", "level");
+        }
+
+        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        Zan.Profile.AddHero(PlayInfo.reward.hero);
+        Time.TimeScale = 1f;
+        Zan.Profile.Level += 1;
+        GameManager.OpenState<State_Win>(resetStack: false);
+    }
+}

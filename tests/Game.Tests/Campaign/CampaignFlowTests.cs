@@ -1,0 +1,168 @@
+using Engine;
+using GameTests.Support;
+using Infrastructure;
+using Lumex;
+using Zan.Model;
+using Profile = Zan.Profile;
+
+namespace GameTests.Campaign;
+
+public sealed class CampaignFlowTests : GameTestBase
+{
+    private readonly List<string> calls = [];
+
+    public CampaignFlowTests()
+    {
+        Profile.Initialize();
+        Analytics.Initialize(Backend);
+        CampainLogic.choosePlayerColor = level =>
+        {
+            calls.Add("color " + level);
+            return ElementsColor.Green;
+        };
+        CampainLogic.selectRoads = level =>
+        {
+            calls.Add("roads " + level);
+            return [level, 2, 1];
+        };
+        CampainLogic.loadPlayground = () => calls.Add("load playground");
+        Zan.Config.Rewards.levelEnds = new TintaraRewardData
+        {
+            packs = [new TintaraRewardData.Pack { gems = new Vector3Int(100, 3, 3) }],
+        };
+        UseScreenTemplates(typeof(State_Playing), typeof(State_Win), typeof(State_Lose), typeof(Popup_Pause));
+    }
+
+    [Fact]
+    public void Preparing_a_level_describes_the_profiles_current_level_afresh()
+    {
+        Profile.Level = 7;
+        PlayInfo.stats.grabGems = 5;
+        PlayInfo.heroId = 4;
+        PlayInfo.onWin = _ => { };
+
+        CampainLogic.ResetGame();
+
+        var level = PlayInfo.level;
+        Assert.Equal((7, "Level 7", 0, 0), (level.index, level.name, level.keys, level.theme));
+        Assert.Equal(ElementsColor.Green, level.playerInitalColor);
+        Assert.Equal([7, 2, 1], level.roads);
+        Assert.Equal(["color 7", "roads 7"], calls);
+        Assert.Equal((0, 3, 0), (PlayInfo.reward.keys, PlayInfo.reward.gems, PlayInfo.reward.hero));
+        Assert.Equal((0, 0, 1f, 1f), (PlayInfo.heroId, PlayInfo.stats.grabGems, PlayInfo.stats.runExtraPower, PlayInfo.stats.shootExtraPower));
+        Assert.Null(PlayInfo.onLeave);
+        Assert.Null(PlayInfo.onLosed);
+        Assert.Null(PlayInfo.onWin);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Debug_mode_logs_the_prepared_level(bool debug)
+    {
+        Zan.Config.DebugMode = debug;
+        Profile.Level = 3;
+
+        CampainLogic.ResetGame();
+
+        var logged = Log.Texts(LogLevel.Info).Where(t => t.StartsWith("PlayInfo:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(debug ? 1 : 0, logged.Count);
+        if (debug)
+        {
+            Assert.StartsWith("PlayInfo:{", logged[0], StringComparison.Ordinal);
+            Assert.Contains("\"name\": \"Level 3\"", logged[0], StringComparison.Ordinal);
+            Assert.Contains("\"index\": 3", logged[0], StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Starting_installs_the_campaign_callbacks_and_opens_the_playing_screen_over_the_back_stack()
+    {
+        CampainLogic.ResetGame();
+        GameManager.OpenState<State_Win>();
+
+        CampainLogic.StartGame();
+
+        Assert.NotNull(PlayInfo.onLeave);
+        Assert.NotNull(PlayInfo.onLosed);
+        Assert.NotNull(PlayInfo.onWin);
+        Assert.IsType<State_Playing>(GameManager.CurrentState);
+        Assert.Equal([typeof(State_Playing), typeof(State_Win)], GameManager.BackStack);
+    }
+
+    [Theory]
+    [InlineData(7, 0, 0, null)]
+    [InlineData(7, 4, 30, "EarnReource Win_level gems 4")]
+    [InlineData(1, 2, 5, "EarnReource Win_level gems 2")]
+    public void Winning_pays_the_collected_gems_and_moves_to_the_next_level(int level, int collected, int stacked, string? earning)
+    {
+        Profile.Level = level;
+        CampainLogic.ResetGame();
+        CampainLogic.StartGame();
+        PlayInfo.stats.grabGems = collected;
+        PlayInfo.stats.grabedObstaclesScore = stacked;
+        Time.TimeScale = 0.4f;
+        var exited = false;
+
+        PlayInfo.onWin!(() => exited = true);
+
+        Assert.Equal(level + 1, Profile.Level);
+        Assert.Equal(collected, Profile.Gems);
+        Assert.Equal(earning is null ? [] : [earning], CurrencyEvents);
+        Assert.Equal(3 + stacked, PlayInfo.reward.gems);
+        Assert.True(Profile.HasHero(0));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.IsType<State_Win>(GameManager.CurrentState);
+        Assert.False(exited);
+    }
+
+    [Theory]
+    [InlineData(7, 6, 20, "EarnReource Lose_level gems 6")]
+    [InlineData(7, 0, 0, null)]
+    [InlineData(2, 1, 9, "EarnReource Lose_level gems 1")]
+    public void Losing_pays_the_collected_gems_and_keeps_the_level(int level, int collected, int stacked, string? earning)
+    {
+        Profile.Level = level;
+        CampainLogic.ResetGame();
+        CampainLogic.StartGame();
+        PlayInfo.stats.grabGems = collected;
+        PlayInfo.stats.grabedObstaclesScore = stacked;
+        calls.Clear();
+
+        PlayInfo.onLosed!(() => calls.Add("exit playing"));
+
+        Assert.Equal(level, Profile.Level);
+        Assert.Equal(collected, Profile.Gems);
+        Assert.Equal(earning is null ? [] : [earning], CurrencyEvents);
+        Assert.Equal(3 + stacked, PlayInfo.reward.gems);
+        var lose = Assert.IsType<State_Lose>(GameManager.CurrentState);
+        Assert.Empty(calls);
+
+        lose.onClose!();
+
+        Assert.Equal(["exit playing", "load playground"], calls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_pauses_under_the_pause_popup_until_the_player_chooses(bool goHome)
+    {
+        CampainLogic.ResetGame();
+        CampainLogic.StartGame();
+        var choices = new List<bool>();
+
+        PlayInfo.onLeave!(choices.Add);
+
+        Assert.Equal(0f, Time.TimeScale);
+        var pause = Assert.IsType<Popup_Pause>(GameManager.CurrentPopup);
+        Assert.Empty(choices);
+
+        pause.onClose!(goHome);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal([goHome], choices);
+        Assert.Equal(0, Profile.Gems);
+        Assert.Empty(Backend.Events);
+    }
+}

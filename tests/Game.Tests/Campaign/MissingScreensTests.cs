@@ -1,0 +1,62 @@
+using Engine;
+using GameTests.Support;
+using Lumex;
+using Profile = Zan.Profile;
+
+namespace GameTests.Campaign;
+
+/// <summary>The campaign's screens that have no template yet only say so; the flow itself goes on.</summary>
+public sealed class MissingScreensTests : GameTestBase
+{
+    public MissingScreensTests() => Profile.Initialize();
+
+    [Fact]
+    public void A_missing_playing_win_or_lose_screen_is_logged_and_the_profile_still_changes()
+    {
+        Profile.Level = 4;
+        CampainLogic.ResetGame();
+
+        CampainLogic.StartGame();
+        PlayInfo.onLosed!(() => { });
+        PlayInfo.onWin!(() => { });
+
+        Assert.Null(GameManager.CurrentState);
+        Assert.Equal(5, Profile.Level);
+        Assert.Equal(
+            ["GameManager could not find State_Playing", "GameManager could not find State_Lose", "GameManager could not find State_Win"],
+            Log.Texts(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Leaving_without_a_pause_popup_plays_on_at_full_speed()
+    {
+        CampainLogic.ResetGame();
+        CampainLogic.StartGame();
+        var choices = new List<bool>();
+
+        PlayInfo.onLeave!(choices.Add);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal([false], choices);
+        Assert.Contains("game could not find Popup_Pause", Log.Texts(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(3.5f, 4)]
+    [InlineData(2.5f, 2)]
+    [InlineData(0f, 0)]
+    [InlineData(-3f, 0)]
+    public void Until_levels_are_built_the_road_list_is_as_long_as_the_difficulty_asks(float length, int count)
+    {
+        Zan.Config.Difficulty.levelLength = Curve.Constant(length);
+        Profile.Level = 6;
+
+        CampainLogic.ResetGame();
+        var first = PlayInfo.level.roads;
+        CampainLogic.ResetGame();
+
+        Assert.Equal(Enumerable.Range(0, count), first);
+        Assert.Equal(first, PlayInfo.level.roads);
+        Assert.InRange((int)PlayInfo.level.playerInitalColor, (int)ElementsColor.Purple, (int)ElementsColor.Orange);
+    }
+}

@@ -1,0 +1,45 @@
+using GameTests.Support;
+using Lumex;
+using Profile = Zan.Profile;
+
+namespace GameTests.Flow;
+
+public sealed class FirstSessionStartTests : GameTestBase
+{
+    private const string SetUpLine = "[Profile] First session set up";
+    private const string PresetEarning = "EarnReource FirstSession_ProfilePreset gems 30";
+
+    [Fact]
+    public void The_entry_component_sets_up_the_profile_on_the_first_session_only()
+    {
+        UsePreset();
+        StartGame();
+        RunUntilCompleted();
+
+        Assert.Equal(1, Profile.Sessions);
+        Assert.Equal((1, 2, 3, 30), (Profile.Level, Profile.Hero, Profile.SpeedLevel, Profile.Gems));
+        Assert.True(Profile.HasHero(2));
+        Assert.Equal([PresetEarning], CurrencyEvents);
+        Assert.IsType<State_Main>(GameManager.CurrentState);
+
+        Profile.Level = 5;
+        Profile.SpeedLevel = 6;
+        Profile.SpendGems(10, "upgrade", "speed");
+        RestartGame();
+        UsePreset();
+        StartGame();
+        RunUntilCompleted();
+
+        Assert.Equal(2, Profile.Sessions);
+        Assert.Equal((5, 2, 6, 20), (Profile.Level, Profile.Hero, Profile.SpeedLevel, Profile.Gems));
+        Assert.Empty(CurrencyEvents);
+        Assert.Single(Log.Lines, l => l.Entry.Text.StartsWith(SetUpLine, StringComparison.Ordinal));
+        Assert.IsType<State_Main>(GameManager.CurrentState);
+    }
+
+    private static void UsePreset()
+    {
+        var preset = Zan.Config.ProfilePreset;
+        (preset.heroId, preset.speed, preset.gems) = (2, 3, 30);
+    }
+}
