@@ -4,7 +4,6 @@ using Engine.Audio;
 using Infrastructure.Tests;
 using Lumex;
 using Zan;
-using Zan.Info;
 
 namespace GameTests.Levels;
 
@@ -25,7 +24,8 @@ internal sealed class LevelWorld : IDisposable
         PhysicsMaterialLoader.Register();
         AudioClipLoader.Register();
         Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [], RandomSeed = seed });
-        PlayInfo.level = new Level { index = 1 };
+        PlayInfo.Reset();
+        PlayInfo.level.index = 1;
     }
 
     public EngineHost Host { get; }
@@ -128,7 +128,7 @@ internal sealed class LevelWorld : IDisposable
     {
         Host.Dispose();
         Road.Forget();
-        PlayInfo.level = new Level();
+        PlayInfo.Reset();
         env.Dispose();
     }
 
