@@ -29,7 +29,11 @@ internal static class LevelScene
             + $"runner {info.playerInitalColor}, {pieces.Pieces.Count} pieces, {Road.TotalLenght:0.#} long.");
     }
 
-    /// <summary>The level record as the campaign prepares it, for the asked level instead of the profile's.</summary>
+    /// <summary>
+    /// The level record as the campaign prepares it, for the asked level instead of the profile's.
+    /// The home screen prepares the profile's level again when it opens; this view is built by
+    /// then and does not read the record again.
+    /// </summary>
     private static void Prepare(int level)
     {
         var info = PlayInfo.level;
