@@ -80,12 +80,16 @@ public static class JavaVm
     /// <summary>The class registered for an instance's C# type, or null.</summary>
     internal static NativeClass? ClassOf(object instance) => byInstanceType.GetValueOrDefault(instance.GetType());
 
-    /// <summary>A new reference to a native result: of the class registered for its C# type, else of the declared class, else java.lang.Object.</summary>
+    /// <summary>
+    /// A new reference to a native result: of the declared class when the instance is one of its,
+    /// else of the class registered for the instance's C# type, else a plain java.lang.Object.
+    /// </summary>
     internal static JavaObject Wrap(object instance, JavaType declared)
     {
-        var type = ClassOf(instance)
-            ?? (declared.Element is null ? TryFind(declared.Name) : null)
-            ?? Find(JavaBuiltIns.ObjectClass);
+        var declaredClass = declared.Element is null ? TryFind(declared.Name) : null;
+        var type = declaredClass is not null && declaredClass.InstanceType.IsInstanceOfType(instance)
+            ? declaredClass
+            : ClassOf(instance) ?? Find(JavaBuiltIns.ObjectClass);
         return new JavaObject(type, instance);
     }
 
