@@ -21,6 +21,7 @@ public abstract class BridgeTestBase : IDisposable
         Application.Initialize(DataPath, Path.Combine(DataPath, "cache"));
         Settings.Reset();
         Forget();
+        SdkSettings.Reset();
         SdkSettings.RemoteConfigDelay = TimeSpan.FromMilliseconds(5);
         SdkSettings.AdLoadDelay = TimeSpan.FromMilliseconds(5);
         SdkSettings.SignInDelay = TimeSpan.FromMilliseconds(5);
@@ -44,6 +45,7 @@ public abstract class BridgeTestBase : IDisposable
     {
         host?.Dispose();
         Forget();
+        SdkSettings.Reset();
         Log.Dispose();
         Settings.Reset();
         Application.Reset();
@@ -64,7 +66,7 @@ public abstract class BridgeTestBase : IDisposable
     /// <summary>Launches with only the bridge's hook: whatever classes the test registered answer it.</summary>
     protected void LaunchBridgeOnly() => Launch(typeof(Orvanta.Orvanta).Assembly);
 
-    /// <summary>Ends this launch and starts another on the same folders, as a new process would.</summary>
+    /// <summary>Ends this launch and starts another on the same folders and SDK settings, as a new process would.</summary>
     protected void Relaunch()
     {
         host?.Quit();
@@ -90,6 +92,5 @@ public abstract class BridgeTestBase : IDisposable
         Nimbra.StopCurrent();
         Orvanta.Orvanta.Events.Forget();
         Orvanta.Orvanta.AddLog = null;
-        SdkSettings.Reset();
     }
 }
