@@ -32,4 +32,15 @@ public sealed class LaunchOptions
 
     /// <summary>Window height in pixels; null keeps the portrait default.</summary>
     public int? Height { get; set; }
+
+    /// <summary>The level to start at; null keeps the profile's level.</summary>
+    public int? Level { get; set; }
+    /// <summary>How the desktop SDK's ads answer: a word of <c>SdkSettings.AdFillWords</c>; null keeps "always".</summary>
+    public string? AdFill { get; set; }
+
+    /// <summary>The remote configuration's JSON file instead of the data folder's "remote-config.json".</summary>
+    public string? RemoteConfigPath { get; set; }
+
+    /// <summary>The folder standing for the cloud account instead of the one beside the data folder.</summary>
+    public string? CloudDirectory { get; set; }
 }

@@ -1,3 +1,4 @@
+using DesktopSdk;
 using Engine;
 using Engine.Desktop;
 
@@ -35,6 +36,7 @@ public static class Program
         Log.OpenFile(Path.Combine(folders.DataPath, "stackdash.log"));
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
         Application.ForceOffline = options.Offline;
+        ApplySdkOptions(options);
         Log.Info($"{Application.ProductName} {Application.Version}, data in {folders.DataPath}");
 
         RaylibBackend? window = null;
@@ -74,8 +76,9 @@ public static class Program
             {
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
-                FirstScene = static () => SceneManager.Load("Scenes/Main"),
-                GameAssemblies = [typeof(Game).Assembly],
+                FirstScene = () => CreateFirstScene(options.Level),
+                // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
+                GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
             });
             host.Run(options.Frames);
         }
@@ -85,5 +88,32 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Hands the desktop SDK its options before its start-up hook runs.</summary>
+    private static void ApplySdkOptions(LaunchOptions options)
+    {
+        if (options.AdFill is not null && SdkSettings.TryParseAdFill(options.AdFill, out var fill))
+        {
+            SdkSettings.AdFill = fill;
+        }
+
+        SdkSettings.RemoteConfigPath = options.RemoteConfigPath is null ? null : Path.GetFullPath(options.RemoteConfigPath);
+        SdkSettings.CloudFolder = options.CloudDirectory is null ? null : Path.GetFullPath(options.CloudDirectory);
+    }
+
+    /// <summary>
+    /// The game's entry scene: the playground builds the level behind the home screen. With
+    /// <paramref name="level"/> the profile moves to that level before the home screen opens.
+    /// </summary>
+    private static void CreateFirstScene(int? level)
+    {
+        if (level is { } number)
+        {
+            // Before the scene's entry component subscribes, so the home screen prepares this level.
+            Infrastructure.Loader.OnLoadCompleted += () => Zan.Profile.Level = number;
+        }
+
+        SceneManager.Load("Scenes/Main");
     }
 }

@@ -1,38 +1,23 @@
 public static partial class CampainLogic
 {
-    // The campaign reaches level construction (LevelCreator.ChoosePlayerColor and SelectRoads)
-    // and the playground through these three, so tests can put their own in. The first two are
-    // STAND-INS until level construction lands: a colour from the level number and a road list
-    // as long as the difficulty curve asks.
+    // The level world as the campaign reaches it, kept in fields so tests can put their own in.
 
     /// <summary>The runner's first colour for a level number.</summary>
-    internal static Func<int, ElementsColor> choosePlayerColor = StandInPlayerColor;
+    internal static Func<int, ElementsColor> choosePlayerColor = LevelCreator.ChoosePlayerColor;
 
     /// <summary>The road piece ids of a level number, the same on every call.</summary>
-    internal static Func<int, List<int>> selectRoads = StandInRoads;
+    internal static Func<int, List<int>> selectRoads = LevelCreator.SelectRoads;
 
     /// <summary>Rebuilds the level scene behind the screens.</summary>
     internal static Action loadPlayground = LoadPlayground;
 
-    private const int ConcreteColors = ElementsColor.Orange - ElementsColor.Purple + 1;
-
     private static void LoadPlayground() => Playground.Instance.Load();
 
-    private static ElementsColor StandInPlayerColor(int level) =>
-        ElementsColor.Purple + (((level % ConcreteColors) + ConcreteColors) % ConcreteColors);
-
-    private static List<int> StandInRoads(int level)
+    /// <summary>Puts the real level world back; for tests.</summary>
+    internal static void UseLevelWorld()
     {
-        var length = Zan.Config.Difficulty.levelLength.Evaluate(level);
-        var count = (int)Math.Round(length, MidpointRounding.ToEven);
-        return [.. Enumerable.Range(0, Math.Max(0, count))];
-    }
-
-    /// <summary>Puts the defaults back; for tests.</summary>
-    internal static void UseStandIns()
-    {
-        choosePlayerColor = StandInPlayerColor;
-        selectRoads = StandInRoads;
+        choosePlayerColor = LevelCreator.ChoosePlayerColor;
+        selectRoads = LevelCreator.SelectRoads;
         loadPlayground = LoadPlayground;
     }
 }

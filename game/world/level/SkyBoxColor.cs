@@ -1,5 +1,4 @@
 using Engine;
-using Zan;
 
 namespace Zan;
 
@@ -9,9 +8,9 @@ namespace Zan;
 /// </summary>
 public sealed class SkyBoxColor
 {
-    public Color fog = new(1f, 0f, 1f);
-    public Color start = new(1f, 0f, 1f);
-    public Color end = new(1f, 0f, 1f);
+    public Color fog = LevelColorsConfig.Unset;
+    public Color start = LevelColorsConfig.Unset;
+    public Color end = LevelColorsConfig.Unset;
 
     /// <summary>
     /// Moves each colour toward <paramref name="goal"/>'s by this frame's share of the way, so

@@ -6,9 +6,9 @@ namespace GameTests.Support;
 
 /// <summary>
 /// A fresh installation per test, as for the services, with the game's own statics forgotten
-/// too: its tuning, the screen stack, the level record, the campaign's level-world calls, the
-/// clock's time scale and the content folder. The shared generator is seeded, so every roll is
-/// the same on every run.
+/// too: its tuning, its catalogue and the resource index, the screen stack, the level record, the campaign's level-world calls, the
+/// clock's time scale, the content folder and the ad wrapper's view of the network. The shared
+/// generator is seeded, so every roll is the same on every run.
 /// </summary>
 public abstract class GameTestBase : ServicesTestBase, IDisposable
 {
@@ -83,11 +83,16 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
     {
         Zan.Config.Reset();
         Infrastructure.Config.Reset();
+        Zan.Factory.Reset();
+        ResourceFiles.Forget();
         GameManager.ResetStacks();
         PlayInfo.Reset();
-        CampainLogic.UseStandIns();
+        CampainLogic.UseLevelWorld();
         Time.TimeScale = 1f;
         GameRandom.Seed(Seed);
         Resources.Root = shippedContent;
+
+        // The machine's network must not decide what the no-ad message says.
+        Zan.Ad.internetAvailable = static () => !Application.ForceOffline;
     }
 }
