@@ -49,12 +49,13 @@ public sealed class RunThroughTests : RulesTestBase
             ["State_Main:OnObstacleGrabbed", "State_Main:OnObstacleGrabbed", "State_Main:OnWrongColorObstacle", "State_Main:OnGemGrabbed"],
             Receiver.Heard.Select(h => h[..h.LastIndexOf(':')]));
 
-        // The death zone dropped the stack: the block is a real body now, still in the stack.
-        Host.RunFrames(30);
+        // The death zone dropped the stack: the block is a real body now, still in the stack, and
+        // it comes to rest on the runner's ground, level with the road.
+        Host.RunFrames(120);
         Assert.Equal(PhysicsLayer.Derbis, first.GameObject.Layer);
         Assert.NotNull(first.GetComponent<Rigidbody>());
         Assert.Same(stack.Transform, first.Transform.Parent);
-        Assert.True(first.Transform.Position.Y < 1.5f);
+        Assert.InRange(first.Transform.Position.Y, 0.45f, 0.9f);
 
         player.Revived();
         player.Go();
