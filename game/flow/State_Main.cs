@@ -33,6 +33,23 @@ public sealed class State_Main : GameState
         });
     }
 
+#if DEBUG
+    // TEMPORARY: F9 on the home screen tries a rewarded ad and shows what came back, until the
+    // result screens offer real ones. Remove it together with this comment once they do.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.F9) && GameManager.CurrentPopup == null)
+        {
+            Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, rewarded =>
+                GameManager.OpenPopup<Popup_Confirm>()?.Setup(
+                    rewarded ? "Test ad: rewarded" : "Test ad: no reward",
+                    displayOkButton: true,
+                    displayCancelButton: false,
+                    callback: null));
+        }
+    }
+#endif
+
     private void OnPlay()
     {
         // Until levels can be played the button proves the popup path.

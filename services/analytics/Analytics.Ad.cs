@@ -2,13 +2,12 @@ namespace Infrastructure;
 
 public static partial class Analytics
 {
-    /// <summary>
-    /// Ad requests and outcomes by place: an ad kind (0 interstitial, 1 rewarded, 2 banner,
-    /// 3 rewarded interstitial) and the place's name. Sent only while the device is online.
-    /// </summary>
+    /// <summary>Ad requests and outcomes by kind and place name. Sent only while the device is online.</summary>
     public static partial class Ad
     {
-        public static void Request(int adType, string placement)
+        public static void Request(Infrastructure.Ad.Place adplace) => Request(adplace.type, adplace.name);
+
+        public static void Request(Infrastructure.Ad.Type adType, string placement)
         {
             if (!IsOffline)
             {
@@ -16,7 +15,9 @@ public static partial class Analytics
             }
         }
 
-        public static void Succeed(int adType, string placement)
+        public static void Succeed(Infrastructure.Ad.Place adplace) => Succeed(adplace.type, adplace.name);
+
+        public static void Succeed(Infrastructure.Ad.Type adType, string placement)
         {
             if (!IsOffline)
             {
@@ -24,7 +25,9 @@ public static partial class Analytics
             }
         }
 
-        public static void Failed(int adType, string placement, string reason)
+        public static void Failed(Infrastructure.Ad.Place adplace, string reason) => Failed(adplace.type, adplace.name, reason);
+
+        public static void Failed(Infrastructure.Ad.Type adType, string placement, string reason)
         {
             if (!IsOffline)
             {

@@ -27,12 +27,12 @@ public interface IAnalytics
     /// <summary>Currency spent; <paramref name="item"/> says on what.</summary>
     void SpendReource(string item, string currency, int value);
 
-    /// <summary>An ad of kind <paramref name="adType"/> (0 interstitial, 1 rewarded, 2 banner, 3 rewarded interstitial) was asked for at <paramref name="placement"/>.</summary>
-    void AdShowRequest(int adType, string placement);
+    /// <summary>An ad of kind <paramref name="adType"/> was asked for at <paramref name="placement"/>.</summary>
+    void AdShowRequest(Ad.Type adType, string placement);
 
-    void AdShowSucceed(int adType, string placement);
+    void AdShowSucceed(Ad.Type adType, string placement);
 
-    void AdShowFailed(int adType, string placement, string reason);
+    void AdShowFailed(Ad.Type adType, string placement, string reason);
 
     void LogEvent(string eventName);
 

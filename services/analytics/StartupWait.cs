@@ -16,7 +16,7 @@ internal static class StartupWait
     /// </summary>
     public static async Task While(Func<bool> waiting, float limit)
     {
-        var watch = Utils.StopWatch.Create(0f);
+        var watch = Lumex.Utils.StopWatch.Create(0f);
         for (var look = 1; waiting() && watch.Timer < limit; look++)
         {
             var due = look * PollInterval;

@@ -6,6 +6,6 @@ public static partial class Ad
     /// <summary>Debug mode was switched on: the banner gives way to the debug console.</summary>
     internal static void OnDebugModeOn() => HideBannerForDebug();
 
-    // Left to the banner's owner to fill in; without it, switching debug mode on has no banner to hide.
+    // Filled in by the ads service's banner switch (Ad.Banner.cs), which hides it while debugging.
     static partial void HideBannerForDebug();
 }

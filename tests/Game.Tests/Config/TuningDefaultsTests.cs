@@ -1,7 +1,9 @@
-using Infrastructure;
 using Zan.Model;
 
 namespace Zan.Tests;
+
+// Inside Zan the game's Zan.Ad wrapper would win the name; these are the service's places.
+using Ad = Infrastructure.Ad;
 
 public sealed class TuningDefaultsTests
 {

@@ -7,8 +7,8 @@ namespace GameTests.Support;
 /// <summary>
 /// A fresh installation per test, as for the services, with the game's own statics forgotten
 /// too: its tuning, the screen stack, the level record, the campaign's level-world calls, the
-/// clock's time scale and the content folder. The shared generator is seeded, so every roll is
-/// the same on every run.
+/// clock's time scale, the content folder and the ad wrapper's view of the network. The shared
+/// generator is seeded, so every roll is the same on every run.
 /// </summary>
 public abstract class GameTestBase : ServicesTestBase, IDisposable
 {
@@ -89,5 +89,8 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
         Time.TimeScale = 1f;
         GameRandom.Seed(Seed);
         Resources.Root = shippedContent;
+
+        // The machine's network must not decide what the no-ad message says.
+        Zan.Ad.internetAvailable = static () => !Application.ForceOffline;
     }
 }

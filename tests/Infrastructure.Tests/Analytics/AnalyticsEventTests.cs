@@ -98,12 +98,13 @@ public sealed class AnalyticsEventTests : ServicesTestBase
     {
         Application.ForceOffline = offline;
 
-        Analytics.Ad.Request(1, "win-claim");
-        Analytics.Ad.Succeed(1, "win-claim");
-        Analytics.Ad.Failed(0, "level-end", "no fill");
+        var winClaim = new Ad.Place(Ad.Type.Rewarded, "win-claim");
+        Analytics.Ad.Request(winClaim);
+        Analytics.Ad.Succeed(winClaim);
+        Analytics.Ad.Failed(Ad.Type.Interstitial, "level-end", "no fill");
         Analytics.Design.NewEvent("netpop_open");
 
-        string[] adReports = ["AdShowRequest 1 win-claim", "AdShowSucceed 1 win-claim", "AdShowFailed 0 level-end no fill"];
+        string[] adReports = ["AdShowRequest Rewarded win-claim", "AdShowSucceed Rewarded win-claim", "AdShowFailed Interstitial level-end no fill"];
         Assert.Equal([.. offline ? [] : adReports, "LogEvent netpop_open"], Backend.Calls);
     }
 
@@ -126,7 +127,7 @@ public sealed class AnalyticsEventTests : ServicesTestBase
         Analytics.Design.NewEvent("netpop_open", "a", "1");
         Analytics.Level.Start(1);
         Analytics.Resources.Earn("x", "gems", 1);
-        Analytics.Ad.Request(0, "p");
+        Analytics.Ad.Request(Ad.Type.Interstitial, "p");
         Analytics.Ad.Cross.Show("p");
 
         Assert.Empty(Backend.Calls);

@@ -56,11 +56,11 @@ public sealed class RecordingAnalytics : IAnalytics
 
     public void SpendReource(string item, string currency, int value) => Record($"SpendReource {item} {currency} {value}");
 
-    public void AdShowRequest(int adType, string placement) => Record($"AdShowRequest {adType} {placement}");
+    public void AdShowRequest(Ad.Type adType, string placement) => Record($"AdShowRequest {adType} {placement}");
 
-    public void AdShowSucceed(int adType, string placement) => Record($"AdShowSucceed {adType} {placement}");
+    public void AdShowSucceed(Ad.Type adType, string placement) => Record($"AdShowSucceed {adType} {placement}");
 
-    public void AdShowFailed(int adType, string placement, string reason) => Record($"AdShowFailed {adType} {placement} {reason}");
+    public void AdShowFailed(Ad.Type adType, string placement, string reason) => Record($"AdShowFailed {adType} {placement} {reason}");
 
     public void LogEvent(string eventName) => Record("LogEvent " + eventName);
 

@@ -6,9 +6,9 @@ namespace Infrastructure.Tests;
 
 /// <summary>
 /// A fresh installation per test: its own data and cache folders, an empty settings store, the
-/// loader, analytics and profile as a new process has them, and a headless host that runs no
-/// hooks, so each test plays the third start-up phase itself. <see cref="Restart"/> launches the
-/// game again on the same folders.
+/// loader, analytics, profile, ads, sharing and the services' configuration as a new process has
+/// them, and a headless host that runs no hooks, so each test plays the third start-up phase
+/// itself. <see cref="Restart"/> launches the game again on the same folders.
 /// </summary>
 public abstract class ServicesTestBase : IDisposable
 {
@@ -130,5 +130,11 @@ public abstract class ServicesTestBase : IDisposable
         // The machine's network must not decide a test; the offline test goes through the platform's switch.
         Analytics.internetReachable = static () => !Application.ForceOffline;
         Profile.Forget();
+        Ad.Forget();
+        Utils.Forget();
+
+        // The asset comes from the resource cache, edits included, so a new process must read it again.
+        Config.Reset();
+        Resources.ClearCache();
     }
 }

@@ -1,6 +1,7 @@
-using Infrastructure;
-
 namespace Zan.Model;
+
+// Inside Zan the game's own Zan.Ad wrapper would win the name; these are the service's places.
+using Ad = Infrastructure.Ad;
 
 /// <summary>
 /// The game's ad places. The names reach analytics and the ad network as written, misspellings
