@@ -32,4 +32,7 @@ public sealed class LaunchOptions
 
     /// <summary>Window height in pixels; null keeps the portrait default.</summary>
     public int? Height { get; set; }
+
+    /// <summary>The level to build behind the home screen; null shows the stand-in scene.</summary>
+    public int? Level { get; set; }
 }

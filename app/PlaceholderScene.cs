@@ -42,6 +42,12 @@ internal static class PlaceholderScene
         cameraObject.Transform.Position = new Vector3(0f, 6.2f, -5.5f);
         cameraObject.Transform.LookAt(new Vector3(0f, 0.8f, 7f));
 
+        AddSun();
+    }
+
+    /// <summary>The scene's one directional light, warm and from the upper left.</summary>
+    internal static void AddSun()
+    {
         var sun = new GameObject("Sun");
         var light = sun.AddComponent<Light>();
         light.Color = Palette.Sun;

@@ -74,7 +74,7 @@ public static class Program
             {
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
-                FirstScene = CreateFirstScene,
+                FirstScene = () => CreateFirstScene(options.Level),
                 GameAssemblies = [typeof(Game).Assembly],
             });
             host.Run(options.Frames);
@@ -87,10 +87,20 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The game's entry scene, with the stand-in 3D world behind its screens until levels exist.</summary>
-    private static void CreateFirstScene()
+    /// <summary>
+    /// The game's entry scene, with a 3D world behind its screens: level <paramref name="level"/>
+    /// built from its road pieces when one is asked for, else the stand-in scene.
+    /// </summary>
+    private static void CreateFirstScene(int? level)
     {
         SceneManager.Load("Scenes/Main");
-        PlaceholderScene.Build();
+        if (level is { } number)
+        {
+            LevelScene.Build(number);
+        }
+        else
+        {
+            PlaceholderScene.Build();
+        }
     }
 }

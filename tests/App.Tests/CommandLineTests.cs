@@ -48,6 +48,25 @@ public sealed class CommandLineTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "--level", "3" }, 3)]
+    [InlineData(new[] { "--level=12" }, 12)]
+    [InlineData(new string[0], null)]
+    public void LevelOptionNamesTheLevelToBuild(string[] args, int? level)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.True(result.IsValid, result.Error);
+        Assert.Equal(level, result.Options.Level);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    [InlineData("two")]
+    public void LevelOptionNeedsALevelNumber(string value) =>
+        Assert.StartsWith("option '--level' needs a whole number", CommandLine.Parse(["--level", value]).Error);
+
     [Fact]
     public void UsageListsEveryOptionOfTheTable()
     {

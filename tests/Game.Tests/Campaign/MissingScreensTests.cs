@@ -46,7 +46,7 @@ public sealed class MissingScreensTests : GameTestBase
     [InlineData(2.5f, 2)]
     [InlineData(0f, 0)]
     [InlineData(-3f, 0)]
-    public void Until_levels_are_built_the_road_list_is_as_long_as_the_difficulty_asks(float length, int count)
+    public void A_prepared_level_has_as_many_road_pieces_as_the_difficulty_asks_the_same_every_time(float length, int count)
     {
         Zan.Config.Difficulty.levelLength = Curve.Constant(length);
         Profile.Level = 6;
@@ -55,7 +55,8 @@ public sealed class MissingScreensTests : GameTestBase
         var first = PlayInfo.level.roads;
         CampainLogic.ResetGame();
 
-        Assert.Equal(Enumerable.Range(0, count), first);
+        Assert.Equal(count, first.Count);
+        Assert.All(first, id => Assert.InRange(id, 0, Zan.Factory.Roads.All.Count - 1));
         Assert.Equal(first, PlayInfo.level.roads);
         Assert.InRange((int)PlayInfo.level.playerInitalColor, (int)ElementsColor.Purple, (int)ElementsColor.Orange);
     }

@@ -6,7 +6,7 @@ namespace GameTests.Support;
 
 /// <summary>
 /// A fresh installation per test, as for the services, with the game's own statics forgotten
-/// too: its tuning, the screen stack, the level record, the campaign's level-world calls, the
+/// too: its tuning, its catalogue and the resource index, the screen stack, the level record, the campaign's level-world calls, the
 /// clock's time scale, the content folder and the ad wrapper's view of the network. The shared
 /// generator is seeded, so every roll is the same on every run.
 /// </summary>
@@ -83,9 +83,11 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
     {
         Zan.Config.Reset();
         Infrastructure.Config.Reset();
+        Zan.Factory.Reset();
+        ResourceFiles.Forget();
         GameManager.ResetStacks();
         PlayInfo.Reset();
-        CampainLogic.UseStandIns();
+        CampainLogic.UseLevelWorld();
         Time.TimeScale = 1f;
         GameRandom.Seed(Seed);
         Resources.Root = shippedContent;

@@ -1,0 +1,18 @@
+using Engine;
+
+/// <summary>
+/// Lets content name physics surfaces: <c>Resources.Load&lt;PhysicsMaterial&gt;("Game/Materials/Shoot")</c>
+/// reads "Game/Materials/Shoot.physics.json", and a field takes <c>{ "asset": "Game/Materials/Shoot" }</c>.
+/// Loaded surfaces are shared by everything that names them.
+/// </summary>
+public static class PhysicsMaterialLoader
+{
+    /// <summary>The file ending of a physics surface.</summary>
+    public const string Extension = ".physics.json";
+
+    /// <summary>Registers the reader with <see cref="Resources"/>; runs at launch, before any asset is read, and tests call it directly.</summary>
+    [StartupHook(StartupPhase.First)]
+    public static void Register() =>
+        Resources.RegisterLoader<PhysicsMaterial>([Extension], (file, path) =>
+            DataAsset.FromJson<PhysicsMaterialData>(File.ReadAllText(file), path + Extension).ToPhysicsMaterial(path[(path.LastIndexOf('/') + 1)..]));
+}

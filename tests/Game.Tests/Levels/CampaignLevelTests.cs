@@ -1,0 +1,43 @@
+using GameTests.Support;
+using Profile = Zan.Profile;
+
+namespace GameTests.Levels;
+
+/// <summary>The campaign prepares the profile's level through level construction.</summary>
+public sealed class CampaignLevelTests : GameTestBase
+{
+    public CampaignLevelTests() => Profile.Initialize();
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 1 })]
+    [InlineData(2, new[] { 1, 3, 2, 1 })]
+    public void A_hand_made_level_is_prepared_with_its_own_road_list(int level, int[] roads)
+    {
+        Profile.Level = level;
+
+        CampainLogic.ResetGame();
+
+        Assert.Equal(roads, PlayInfo.level.roads);
+        Assert.InRange(PlayInfo.level.playerInitalColor, ElementsColor.Purple, ElementsColor.Orange);
+    }
+
+    [Fact]
+    public void A_generated_level_gets_the_same_roads_on_every_preparation_and_the_colours_vary()
+    {
+        Profile.Level = 9;
+        var colors = new HashSet<ElementsColor>();
+        var roads = new List<List<int>>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            CampainLogic.ResetGame();
+            colors.Add(PlayInfo.level.playerInitalColor);
+            roads.Add(PlayInfo.level.roads);
+        }
+
+        Assert.Equal(LevelCreator.SelectRoads(9), roads[0]);
+        Assert.NotEmpty(roads[0]);
+        Assert.All(roads, r => Assert.Equal(roads[0], r));
+        Assert.True(colors.Count > 1);
+    }
+}
