@@ -119,13 +119,15 @@ public sealed class HeroTests : RulesTestBase
     {
         var player = CreateRunner();
         Host.RunFrames(1);
-        var switcher = Switcher(ElementsColor.Green, z: 100f);
+        var switcher = Switcher(notToUse: ElementsColor.Purple, z: 100f);
 
         player.hero!.OnContact(switcher.GetComponent<Collider>()!);
 
-        Assert.Equal(ElementsColor.Green, player.hero.Color);
-        var expected = Zan.Factory.LevelColors.GetHeroColorByElementColor(ElementsColor.Green)!;
-        Assert.All(player.hero.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.Equal(expected.Name, r.SharedMaterial!.Name));
+        Assert.NotEqual(ElementsColor.Purple, switcher.Color);
+        Assert.Equal(switcher.Color, player.hero.Color);
+        var expected = Zan.Factory.LevelColors.GetHeroColorByElementColor(switcher.Color);
+        Assert.NotNull(expected);
+        Assert.All(player.hero.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.Same(expected, r.SharedMaterial));
     }
 
     [Fact]

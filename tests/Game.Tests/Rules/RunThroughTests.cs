@@ -16,8 +16,8 @@ public sealed class RunThroughTests : RulesTestBase
         PlayInfo.level.playerInitalColor = ElementsColor.Purple;
         var road = Straight(80f);
         var first = Block(ElementsColor.Purple, road.Transform, z: 5f, score: 2);
-        Switcher(ElementsColor.Red, road.Transform, z: 10f);
-        var second = Block(ElementsColor.Red, road.Transform, z: 15f, score: 3);
+        var switcher = Switcher(notToUse: ElementsColor.Purple, road.Transform, z: 10f);
+        var second = Block(switcher.Color, road.Transform, z: 15f, score: 3);
         var wrong = Block(ElementsColor.Purple, road.Transform, z: 20f, score: 7);
         var gem = Resources.Load<Template>("Game/Prefabs/Gem")!.Instantiate(road.Transform);
         gem.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, 26f);
@@ -37,7 +37,7 @@ public sealed class RunThroughTests : RulesTestBase
 
         Assert.Equal(Player.StateMode.Losing, player.State);
         Assert.InRange(player.movement!.ForwardPosition, 30f, 32f);
-        Assert.Equal(ElementsColor.Red, hero.Color);
+        Assert.Equal(switcher.Color, hero.Color);
         Assert.Equal(5, PlayInfo.stats.grabedObstaclesScore);
         Assert.Equal((1, 1), (PlayInfo.stats.totalGems, PlayInfo.stats.grabGems));
         Assert.True(second.GameObject.IsDestroyed, "the newest block goes for the wrong colour");

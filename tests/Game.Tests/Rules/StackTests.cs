@@ -115,7 +115,7 @@ public sealed class StackTests : RulesTestBase
         Assert.False(stack.Enabled);
         Assert.Equal(PhysicsLayer.Derbis, block.GameObject.Layer);
         Assert.True(block.myCollider!.Enabled);
-        Assert.Same(Zan.Factory.shootPhysicMaterial, block.myCollider.SharedMaterial);
+        Assert.Same(Zan.Factory.Instance.shootPhysicMaterial, block.myCollider.SharedMaterial);
     }
 
     [Fact]
