@@ -48,7 +48,7 @@ public sealed class State_Main : GameState
     // result screens offer real ones. Remove it together with this comment once they do.
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.F9) && GameManager.CurrentPopup == null)
+        if (Input.GetKeyDown(Engine.Key.F9) && GameManager.CurrentPopup == null)
         {
             Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, rewarded =>
                 GameManager.OpenPopup<Popup_Confirm>()?.Setup(

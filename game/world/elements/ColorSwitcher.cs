@@ -14,6 +14,14 @@ public sealed class ColorSwitcher : LevelElement
     /// <summary>The colour it gives the runner.</summary>
     public ElementsColor Color { get; private set; } = ElementsColor.Random;
 
+    // On its own layer, so the hero's trigger tells it from the rest of the road; named after
+    // the colour it has when created, before the level's colouring gives it one.
+    protected override void Awake()
+    {
+        PhysicsLayer.SetWithChildren(Transform, PhysicsLayer.ColorSwitcher);
+        GameObject.Name = "Switcher_" + Color;
+    }
+
     /// <summary>
     /// Decides, with the shared gameplay generator, whether the switcher is there: when not, it
     /// switches its object off and answers null. Otherwise it takes a colour other than

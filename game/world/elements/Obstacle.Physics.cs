@@ -11,15 +11,8 @@ public sealed partial class Obstacle : IMessages
     /// <summary>Mass of a thrown block: heavy, so it ploughs down the track.</summary>
     public const float ShootMass = 71f;
 
-    /// <summary>Its collider, found when it is created; it sits on the obstacle's own object so a physics body carries it.</summary>
-    public Collider? myCollider;
-
-    /// <summary>Its physics body while it is loose.</summary>
-    public Rigidbody? rigid;
-
-    /// <summary>The local rotation it had when it started to fall, which a revive restores.</summary>
-    public Vector3 beforeShootRotation;
-
+    // The collider belongs on the obstacle's own object, so the physics body it gets when it
+    // falls carries it.
     protected override void Awake()
     {
         myCollider ??= GetComponent<Collider>() ?? GetComponentInChildren<Collider>(includeInactive: true);
@@ -53,7 +46,7 @@ public sealed partial class Obstacle : IMessages
     {
         if (myCollider != null)
         {
-            myCollider.SharedMaterial = Factory.shootPhysicMaterial;
+            myCollider.SharedMaterial = Factory.Instance.shootPhysicMaterial;
         }
 
         SetupForFall(force, ShootMass);

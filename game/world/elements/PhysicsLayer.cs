@@ -79,6 +79,16 @@ public static class PhysicsLayer
         PhysicsLayers.IgnoreLayerCollision(Derbis, DeathZone);
         PhysicsLayers.IgnoreLayerCollision(Derbis, Gem);
         PhysicsLayers.IgnoreLayerCollision(Derbis, Key);
+
+        // The floor is there for loose blocks alone; the runner carries one ahead of itself, and
+        // it must not set off anything on the road.
+        foreach (var (_, layer) in Layers)
+        {
+            if (layer != Derbis)
+            {
+                PhysicsLayers.IgnoreLayerCollision(Floor, layer);
+            }
+        }
     }
 
     /// <summary>True when <paramref name="collider"/>'s object is on <paramref name="layer"/>.</summary>

@@ -22,9 +22,9 @@ public sealed class DebugAdKeyTests : GameTestBase
         GameManager.OpenState<State_Main>();
         Host.RunFrames(2);
 
-        keys.Press(Key.F9);
+        keys.Press(Engine.Key.F9);
         Host.RunFrame();
-        keys.Release(Key.F9);
+        keys.Release(Engine.Key.F9);
         Host.RunFrame();
 
         Assert.Equal(["ShowRewarded win-claim"], network.Shows);

@@ -84,9 +84,9 @@ public sealed class PopupRewarditialTests : GameTestBase
         }
         else
         {
-            keys.Press(Key.Escape);
+            keys.Press(Engine.Key.Escape);
             Host.RunFrame();
-            keys.Release(Key.Escape);
+            keys.Release(Engine.Key.Escape);
         }
 
         RunSeconds(10);

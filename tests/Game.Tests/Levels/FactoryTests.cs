@@ -140,7 +140,6 @@ public sealed class FactoryTests : IDisposable
     [Fact]
     public void A_gem_is_on_the_gem_layer_before_it_wakes()
     {
-        PhysicsLayers.SetName(9, "Gem");
         world.Write("Game/Prefabs/Gem.json", """
             { "name": "Gem", "position": [0, 1, 0], "components": [ { "type": "GameTests.Levels.LayerProbe" } ] }
             """);
@@ -149,12 +148,12 @@ public sealed class FactoryTests : IDisposable
 
         var gem = Factory.Gems.Create(parent)!;
 
-        Assert.Equal(9, gem.Layer);
-        Assert.Equal(9, gem.GetComponent<LayerProbe>()!.layerOnAwake);
+        // The level world names the game's layers; the template itself names none.
+        Assert.Equal(PhysicsLayer.Gem, gem.Layer);
+        Assert.Equal(PhysicsLayer.Gem, gem.GetComponent<LayerProbe>()!.layerOnAwake);
         Assert.Same(parent, gem.Transform.Parent);
         Near(Vector3.UnitY, gem.Transform.LocalPosition);
         Assert.Single(GameObject.Roots);
-        PhysicsLayers.SetName(9, null);
     }
 
     [Theory]

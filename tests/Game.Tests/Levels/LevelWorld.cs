@@ -24,6 +24,9 @@ internal sealed class LevelWorld : IDisposable
         PhysicsMaterialLoader.Register();
         AudioClipLoader.Register();
         Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [], RandomSeed = seed });
+
+        // A new host forgets layer names, and the shipped elements' templates name the game's layers.
+        PhysicsLayer.Setup();
         PlayInfo.Reset();
         PlayInfo.level.index = 1;
     }

@@ -18,6 +18,8 @@ public abstract class RulesTestBase : GameTestBase
         Road.Forget();
         PhysicsLayer.Setup();
         MaterialLoader.Register();
+        PhysicsMaterialLoader.Register();
+        Engine.Audio.AudioClipLoader.Register();
         Resources.ClearCache();
         Zan.Profile.Initialize();
         PlayInfo.level.index = 1;
@@ -44,14 +46,20 @@ public abstract class RulesTestBase : GameTestBase
         return obstacle;
     }
 
-    /// <summary>A colour switcher of <paramref name="color"/>: a thin wall across the road at <paramref name="z"/>.</summary>
-    protected static ColorSwitcher Switcher(ElementsColor color, Transform? parent = null, float z = 0f)
+    /// <summary>
+    /// A colour switcher, coloured as the level's colouring does it, with a colour other than
+    /// <paramref name="notToUse"/>: a thin trigger across the road at <paramref name="z"/>.
+    /// </summary>
+    protected static ColorSwitcher Switcher(ElementsColor notToUse, Transform? parent = null, float z = 0f)
     {
         var go = new GameObject("Switcher", parent);
         go.Transform.LocalPosition = new Vector3(0f, 1f, z);
-        go.AddComponent<BoxCollider>().Size = new Vector3(7f, 2f, 0.2f);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(7f, 2f, 0.2f);
+        box.IsTrigger = true;
         var switcher = go.AddComponent<ColorSwitcher>();
-        switcher.Color = color;
+        switcher.existancePossibility = 1f;
+        Assert.NotNull(switcher.Setup(notToUse));
         return switcher;
     }
 
