@@ -26,7 +26,7 @@ public sealed class State_Main : GameState
             startButton.onStateChanged += OnStartArea;
         }
 
-        Playground.Instance.Load();
+        CampainLogic.loadPlayground();
         UiShowHide.ShowAll(Transform);
     }
 

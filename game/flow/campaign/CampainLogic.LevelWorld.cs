@@ -8,7 +8,7 @@ public static partial class CampainLogic
     /// <summary>The road piece ids of a level number, the same on every call.</summary>
     internal static Func<int, List<int>> selectRoads = LevelCreator.SelectRoads;
 
-    /// <summary>Rebuilds the level scene behind the screens.</summary>
+    /// <summary>Rebuilds the level scene behind the screens: the home screen when it opens, and the lose screen when it leaves.</summary>
     internal static Action loadPlayground = LoadPlayground;
 
     private static void LoadPlayground() => Playground.Instance.Load();

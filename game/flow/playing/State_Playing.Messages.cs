@@ -4,6 +4,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Lumex;
+using Zan;
 
 public sealed partial class State_Playing : IMessages
 {
@@ -39,7 +40,7 @@ public sealed partial class State_Playing : IMessages
             {
                 if (grabbedObstaclesInCorrectTime > StreakForPraise && !PlayInfo.stats.isImortal)
                 {
-                    LevelWorld.CreateEncouragement(encourgementsParent);
+                    Factory.Encourgements.Create(encourgementsParent);
                 }
 
                 grabbedObstaclesInCorrectTime = 0;

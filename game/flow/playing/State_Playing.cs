@@ -85,7 +85,7 @@ public sealed partial class State_Playing : GameState
         lastScoreFactor?.GameObject.SetActive(false);
         shootText?.GameObject.SetActive(false);
         ShowTapHint(false);
-        AudioManager.PlaySound(LevelWorld.StartSound);
+        AudioManager.PlaySound(Factory.Sounds.start);
         yield return Wait.Seconds(1f);
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Zan;
 
 /// <summary>Praise after a quick run of grabs: a random line of the encouragement list, gone after three seconds.</summary>
 public sealed class UIEncouragementText : Component
@@ -14,7 +15,7 @@ public sealed class UIEncouragementText : Component
         text ??= GetComponentInChildren<Text>(includeInactive: true);
         if (text != null)
         {
-            text.text = LevelWorld.RandomEncouragementText();
+            text.text = Factory.Encourgements.GetRandomText();
         }
 
         GameObject.Destroy(GameObject, Lifetime);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Lumex;
+using Zan;
 
 public sealed partial class UiPlayModelView
 {
@@ -34,7 +35,7 @@ public sealed partial class UiPlayModelView
     {
         if (rising && GameRandom.Range(0, 10) <= 1)
         {
-            AudioManager.PlaySound(LevelWorld.GemSound);
+            AudioManager.PlaySound(Factory.Sounds.gem);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class LevelEnd : Component
         var length = tuning.normalScoresScaleZ;
         for (var i = 0; i < count; i++)
         {
-            if (LevelWorld.CreateEndScore(Transform)?.GetComponent<LevelEndScore>() is { } segment)
+            if (Factory.Roads.CreateEndScore(Transform)?.GetComponent<LevelEndScore>() is { } segment)
             {
                 var local = segment.Transform.LocalPosition;
                 segment.Transform.LocalPosition = new Vector3(local.X, local.Y - (StepDown * i), startZ + (length * 0.5f) + (length * i));
@@ -76,7 +76,7 @@ public sealed class LevelEnd : Component
 
     private void LayBounce(int count)
     {
-        if (LevelEndScores.Count == 0 || LevelWorld.CreateEndScoreBounce(Transform)?.GetComponent<LevelEndScoreBounce>() is not { } bounce)
+        if (LevelEndScores.Count == 0 || Factory.Roads.CreateEndScoreBounce(Transform)?.GetComponent<LevelEndScoreBounce>() is not { } bounce)
         {
             return;
         }

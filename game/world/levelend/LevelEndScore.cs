@@ -91,7 +91,7 @@ public sealed class LevelEndScore : Component
         Paint(triggeredColor);
         textNormal?.GameObject.SetActive(false);
         textTriggered?.GameObject.SetActive(true);
-        AudioManager.PlaySound(LevelWorld.BonusSound);
+        AudioManager.PlaySound(Factory.Sounds.bonus);
     }
 
     // Each segment has its own material, so lighting one leaves its neighbours as they are.

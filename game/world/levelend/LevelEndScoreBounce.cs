@@ -1,5 +1,6 @@
 using Engine;
 using Lumex;
+using Zan;
 
 /// <summary>
 /// The bounce pad after the last score segment. Every block that lands on it pops a bonus and
@@ -40,7 +41,7 @@ public sealed class LevelEndScoreBounce : Component
         }
 
         PlayInfo.stats.grabedObstaclesScore += BonusScore;
-        AudioManager.PlaySound(LevelWorld.BonusSound);
+        AudioManager.PlaySound(Factory.Sounds.bonus);
         if (done)
         {
             return;

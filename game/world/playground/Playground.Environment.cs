@@ -21,14 +21,15 @@ public sealed partial class Playground
         {
             yield return Wait.EndOfFrame;
             var color = player is { IsDestroyed: false, hero: { } hero } ? hero.Color : PlayInfo.level.playerInitalColor;
-            currentColor.LerpColors(LevelWorld.SkyColorFor(color));
+            currentColor.LerpColors(Factory.LevelColors.GetSkyColorByElementColor(color));
             ApplyEnvironment();
         }
     }
 
     private void ApplyEnvironment()
     {
-        var sky = LevelWorld.SkyMaterial;
+        // Without a designed sky material the playground makes a gradient of its own.
+        var sky = Factory.Instance.materials.skyMaterial ??= RenderSettings.GradientSky(currentColor.end, currentColor.start);
         sky.SetColor(Material.BottomColorProperty, currentColor.start);
         sky.SetColor(Material.TopColorProperty, currentColor.end);
         RenderSettings.Skybox = sky;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Zan;
 
 public sealed partial class Playground
 {
@@ -19,7 +20,7 @@ public sealed partial class Playground
         RemoveChildren();
         Time.TimeScale = 1f;
         RechededScoreSegmentsCount = 0;
-        levelEnd = LevelWorld.CreatePieces(Transform);
+        levelEnd = LevelCreator.CreatePieces(Transform).End?.GetComponent<LevelEnd>();
         ResetPlayer();
         RestartEnvironmentBlend();
         if (player != null)
@@ -43,7 +44,7 @@ public sealed partial class Playground
             Remove(old.GameObject);
         }
 
-        var runner = LevelWorld.CreatePlayer(Transform);
+        var runner = Factory.Players.Create(Transform);
         player = runner.GetComponent<Player>();
 
         // The camera's countdowns belong to one runner's throw, so every runner brings its own driver.

@@ -11,7 +11,7 @@ public sealed class MissingScreensTests : GameTestBase
     public MissingScreensTests() => Profile.Initialize();
 
     [Fact]
-    public void A_missing_playing_win_or_lose_screen_is_logged_and_the_profile_still_changes()
+    public void A_missing_win_or_lose_screen_is_logged_and_the_profile_still_changes()
     {
         Profile.Level = 4;
         CampainLogic.ResetGame();
@@ -20,10 +20,10 @@ public sealed class MissingScreensTests : GameTestBase
         PlayInfo.onLosed!(() => { });
         PlayInfo.onWin!(() => { });
 
-        Assert.Null(GameManager.CurrentState);
+        Assert.IsType<State_Playing>(GameManager.CurrentState);
         Assert.Equal(5, Profile.Level);
         Assert.Equal(
-            ["GameManager could not find State_Playing", "GameManager could not find State_Lose", "GameManager could not find State_Win"],
+            ["GameManager could not find State_Lose", "GameManager could not find State_Win"],
             Log.Texts(LogLevel.Error));
     }
 
@@ -32,6 +32,7 @@ public sealed class MissingScreensTests : GameTestBase
     {
         CampainLogic.ResetGame();
         CampainLogic.StartGame();
+        GameManager.StatesPath = "Missing/";
         var choices = new List<bool>();
 
         PlayInfo.onLeave!(choices.Add);

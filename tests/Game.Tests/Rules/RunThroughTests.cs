@@ -10,7 +10,9 @@ public sealed class RunThroughTests : RulesTestBase
     [Fact]
     public void A_run_through_blocks_a_switcher_a_gem_and_a_death_zone_scores_stacks_loses_and_revives()
     {
-        // The home screen prepares a fresh level record, so it opens before the level is built.
+        // The home screen prepares a fresh level record, so it opens before the level is built;
+        // the fixture road below is the level, so the home screen builds none of its own.
+        CampainLogic.loadPlayground = static () => { };
         var screen = GameManager.OpenState<State_Main>()!;
         screen.GameObject.AddComponent<Receiver>();
         PlayInfo.level.playerInitalColor = ElementsColor.Purple;
