@@ -70,6 +70,16 @@ public sealed partial class Playground : Component
         }
     }
 
+    /// <summary>Forgets the scene's playground and runner and the level's counters, as a new process would.</summary>
+    internal static void Forget()
+    {
+        instance = null;
+        player = null;
+        RechededScoreSegmentsCount = 0;
+        LevelEndScore.timer = 1f;
+        LevelEndScore.timerInitialized = false;
+    }
+
     /// <summary>Destroys every object whose obstacle collider overlaps the sphere at <paramref name="position"/>.</summary>
     public static void ClearRoad(Vector3 position, float radius)
     {

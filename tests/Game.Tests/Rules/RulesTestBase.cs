@@ -24,6 +24,42 @@ public abstract class RulesTestBase : GameTestBase
         Zan.Profile.Initialize();
         PlayInfo.level.index = 1;
         PlayInfo.level.playerInitalColor = ElementsColor.Purple;
+        PinTuning();
+    }
+
+    /// <summary>
+    /// The runner's tuning these tests were written against. The shipped asset is tuned for play
+    /// and keeps changing, so the rules are checked against fixed numbers instead.
+    /// </summary>
+    private static void PinTuning()
+    {
+        var gameplay = Zan.Config.Gameplay;
+        gameplay.movement = new Zan.Model.Gameplay.Movement
+        {
+            initialSpeedFactor = 0.55f,
+            sideMoveSpeed = 3f,
+            accelationIncreasingDuration = 5f,
+            accelationDecreasingDuration = 0.23f,
+            speedFactorOnWrongColor = 0.1f,
+            boundX = new Vector2(-2.3f, 2.3f),
+            boundY = new Vector2(0.5f, 15f),
+        };
+        gameplay.run = new Zan.Model.Gameplay.Run
+        {
+            extraPowerFactor = new Vector2(1f, 1.5f),
+            runAccelerationDuration = 3f,
+            runSpeed = 23f,
+            touchAddPecent = 0.23f,
+            decreaseSpeed = 2f,
+        };
+        gameplay.shoot.extraPowerFactor = new Vector2(1f, 1.5f);
+        gameplay.shoot.forceFactorBasedOnHieght = 2f;
+        gameplay.updgrades.speed.powerFactorA = 20f;
+        gameplay.updgrades.speed.powerFactorB = 16f;
+        gameplay.updgrades.speed.powerFactorC = 1f;
+        gameplay.updgrades.shootPower.powerFactorA = 2f;
+        gameplay.updgrades.shootPower.powerFactorB = 2f;
+        gameplay.updgrades.shootPower.powerFactorC = 1f;
     }
 
     /// <summary>A runner from the shipped template, under <paramref name="parent"/>.</summary>
