@@ -32,8 +32,12 @@ public sealed partial class State_Playing
         });
     }
 
-    /// <summary>The final score's text for a factor <paramref name="factor"/>: "X" and the factor in its shortest form.</summary>
-    public static string FactorText(float factor) => "X" + factor.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The final score's text for a factor <paramref name="factor"/>: "X" and the factor in its
+    /// shortest form to six digits, so that the sums of 0.2 along the track read as they are
+    /// labelled, 2.8 rather than 2.8000002.
+    /// </summary>
+    public static string FactorText(float factor) => "X" + factor.ToString("G6", CultureInfo.InvariantCulture);
 
     /// <summary>The final score: the stacked score times the factor, the fraction dropped.</summary>
     public static int FinalScore(int stacked, float factor) => (int)(factor * stacked);
