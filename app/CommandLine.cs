@@ -26,6 +26,7 @@ public static class CommandLine
         new("--width", OptionKind.PositiveInteger, "PIXELS", "Open the window this wide (default 540).", (o, v) => o.Width = (int)v.Number),
         new("--height", OptionKind.PositiveInteger, "PIXELS", "Open the window this tall (default 960).", (o, v) => o.Height = (int)v.Number),
         new("--level", OptionKind.PositiveInteger, "N", "Build level N behind the home screen.", (o, v) => o.Level = (int)v.Number),
+        new("--autostart", OptionKind.Flag, "", "Start the runner of --level N at once, as a first click would.", (o, _) => o.Autostart = true),
     ];
 
     /// <summary>

@@ -35,4 +35,7 @@ public sealed class LaunchOptions
 
     /// <summary>The level to build behind the home screen; null shows the stand-in scene.</summary>
     public int? Level { get; set; }
+
+    /// <summary>Start the runner of the --level level at once, as a first click would.</summary>
+    public bool Autostart { get; set; }
 }

@@ -8,14 +8,15 @@ namespace StackDash;
 /// <summary>
 /// A level built from its templates behind the home screen: the start piece, the level's road
 /// pieces, the end piece and their coloured elements, under a sky and fog in the runner's
-/// colour, seen from above the start. The real playground, runner and camera replace this view.
+/// colour, with the runner on its start and the camera behind it (<see cref="LevelRunner"/>).
+/// The real playground, runner and camera replace this view.
 /// </summary>
 internal static class LevelScene
 {
     /// <summary>How far ahead of the start the camera looks.</summary>
     private const float LookAhead = 60f;
 
-    public static void Build(int level)
+    public static void Build(int level, bool autostart = false)
     {
         Prepare(level);
         var playground = new GameObject("Playground");
@@ -25,6 +26,7 @@ internal static class LevelScene
         AddGround();
         AddCamera();
         PlaceholderScene.AddSun();
+        LevelRunner.Attach(playground.Transform, autostart);
         Log.Info($"{info.name}: roads [{string.Join(", ", info.roads)}]{(pieces.Bonus ? " (bonus)" : "")}, "
             + $"runner {info.playerInitalColor}, {pieces.Pieces.Count} pieces, {Road.TotalLenght:0.#} long.");
     }

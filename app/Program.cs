@@ -74,7 +74,7 @@ public static class Program
             {
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
-                FirstScene = () => CreateFirstScene(options.Level),
+                FirstScene = () => CreateFirstScene(options.Level, options.Autostart),
                 GameAssemblies = [typeof(Game).Assembly],
             });
             host.Run(options.Frames);
@@ -91,12 +91,12 @@ public static class Program
     /// The game's entry scene, with a 3D world behind its screens: level <paramref name="level"/>
     /// built from its road pieces when one is asked for, else the stand-in scene.
     /// </summary>
-    private static void CreateFirstScene(int? level)
+    private static void CreateFirstScene(int? level, bool autostart)
     {
         SceneManager.Load("Scenes/Main");
         if (level is { } number)
         {
-            LevelScene.Build(number);
+            LevelScene.Build(number, autostart);
         }
         else
         {
