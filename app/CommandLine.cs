@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using DesktopSdk;
 
 namespace StackDash;
 
@@ -27,6 +28,9 @@ public static class CommandLine
         new("--height", OptionKind.PositiveInteger, "PIXELS", "Open the window this tall (default 960).", (o, v) => o.Height = (int)v.Number),
         new("--level", OptionKind.PositiveInteger, "N", "Build level N behind the home screen.", (o, v) => o.Level = (int)v.Number),
         new("--autostart", OptionKind.Flag, "", "Start the runner of --level N at once, as a first click would.", (o, _) => o.Autostart = true),
+        new("--ad-fill", OptionKind.Choice, "MODE", "How the desktop ads answer: always (fill every load), never (fill none), fail-show (fill, then fail every show).", (o, v) => o.AdFill = v.Text, SdkSettings.AdFillWords),
+        new("--remote-config", OptionKind.Path, "FILE", "Read the remote configuration from FILE instead of remote-config.json in the data folder.", (o, v) => o.RemoteConfigPath = v.Text),
+        new("--cloud-dir", OptionKind.Path, "DIR", "Keep the cloud save in DIR instead of the folder beside the data folder.", (o, v) => o.CloudDirectory = v.Text),
     ];
 
     /// <summary>
@@ -145,6 +149,16 @@ public static class CommandLine
                 return null;
             case OptionKind.Path:
                 return string.IsNullOrWhiteSpace(text) ? $"option '{spec.Name}' needs a non-empty {spec.ValueName}" : null;
+            case OptionKind.Choice:
+                var choices = spec.Choices ?? [];
+                var chosen = choices.FirstOrDefault(c => string.Equals(c, text, StringComparison.OrdinalIgnoreCase));
+                if (chosen is null)
+                {
+                    return $"option '{spec.Name}' needs one of {string.Join(", ", choices)}, not '{text}'";
+                }
+
+                value = new OptionValue(chosen, 0);
+                return null;
             default:
                 return null;
         }

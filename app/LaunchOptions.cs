@@ -38,4 +38,13 @@ public sealed class LaunchOptions
 
     /// <summary>Start the runner of the --level level at once, as a first click would.</summary>
     public bool Autostart { get; set; }
+
+    /// <summary>How the desktop SDK's ads answer: a word of <c>SdkSettings.AdFillWords</c>; null keeps "always".</summary>
+    public string? AdFill { get; set; }
+
+    /// <summary>The remote configuration's JSON file instead of the data folder's "remote-config.json".</summary>
+    public string? RemoteConfigPath { get; set; }
+
+    /// <summary>The folder standing for the cloud account instead of the one beside the data folder.</summary>
+    public string? CloudDirectory { get; set; }
 }

@@ -14,4 +14,7 @@ public enum OptionKind
 
     /// <summary>A file or folder path (any non-empty text).</summary>
     Path,
+
+    /// <summary>One of the row's words, in any case.</summary>
+    Choice,
 }

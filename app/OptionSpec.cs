@@ -6,9 +6,11 @@ namespace StackDash;
 /// <param name="ValueName">How the usage text names the value (ignored for flags).</param>
 /// <param name="Help">One line for the usage text.</param>
 /// <param name="Apply">Stores a checked value into the options.</param>
+/// <param name="Choices">The words a <see cref="OptionKind.Choice"/> accepts; empty for other kinds.</param>
 public sealed record OptionSpec(
     string Name,
     OptionKind Kind,
     string ValueName,
     string Help,
-    Action<LaunchOptions, OptionValue> Apply);
+    Action<LaunchOptions, OptionValue> Apply,
+    IReadOnlyList<string>? Choices = null);

@@ -1,3 +1,4 @@
+using DesktopSdk;
 using Engine;
 using Engine.Desktop;
 
@@ -35,6 +36,7 @@ public static class Program
         Log.OpenFile(Path.Combine(folders.DataPath, "stackdash.log"));
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
         Application.ForceOffline = options.Offline;
+        ApplySdkOptions(options);
         Log.Info($"{Application.ProductName} {Application.Version}, data in {folders.DataPath}");
 
         RaylibBackend? window = null;
@@ -75,7 +77,8 @@ public static class Program
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
                 FirstScene = () => CreateFirstScene(options.Level, options.Autostart),
-                GameAssemblies = [typeof(Game).Assembly],
+                // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
+                GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
             });
             host.Run(options.Frames);
         }
@@ -85,6 +88,18 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Hands the desktop SDK its options before its start-up hook runs.</summary>
+    private static void ApplySdkOptions(LaunchOptions options)
+    {
+        if (options.AdFill is not null && SdkSettings.TryParseAdFill(options.AdFill, out var fill))
+        {
+            SdkSettings.AdFill = fill;
+        }
+
+        SdkSettings.RemoteConfigPath = options.RemoteConfigPath is null ? null : Path.GetFullPath(options.RemoteConfigPath);
+        SdkSettings.CloudFolder = options.CloudDirectory is null ? null : Path.GetFullPath(options.CloudDirectory);
     }
 
     /// <summary>

@@ -1,0 +1,115 @@
+using Engine.Interop;
+
+namespace DesktopSdk;
+
+/// <summary>
+/// Sign-in and the cloud save. Sign-in always succeeds; a saved game is a file of the cloud
+/// account's folder (see <see cref="CloudAccount"/>), replaced whole by each save so that a crash
+/// never leaves half of one. Until signed in, saves fail and loads find nothing, as on the phone.
+/// </summary>
+internal sealed class DesktopPlayServices(SdkCore sdk)
+{
+    public const string JavaName = "io.brisko.nimbra.PlayServices";
+
+    private bool signedIn;
+
+    public string Folder { get; } = CloudAccount.FolderFor(sdk.DataFolder);
+
+    public static NativeClass Declare()
+    {
+        var s = JavaType.String;
+        return new NativeClass<DesktopPlayServices>(JavaName)
+            .Method("signIn", p => p.SignIn())
+            .Method("load", [s], (p, a) => p.Load((string?)a[0]))
+            .Method("save", [s, s, s], (p, a) => p.Save((string?)a[0], (string?)a[1], (string?)a[2]));
+    }
+
+    private void SignIn()
+    {
+        sdk.Info("signIn");
+        sdk.Thread.PostDelayed(SdkSettings.SignInDelay, () =>
+        {
+            try
+            {
+                Directory.CreateDirectory(Folder);
+                if (CloudAccount.IsInside(Folder, sdk.DataFolder))
+                {
+                    sdk.Warning($"the cloud account {Folder} is inside the data folder: wiping the data wipes it too");
+                }
+
+                signedIn = true;
+                sdk.Info("signed in, cloud account " + Folder);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                signedIn = false;
+                sdk.Error($"sign-in: can't open the cloud account {Folder}: {ex.Message}");
+            }
+
+            sdk.SendNow("OnSignInResult", signedIn ? "true" : "false");
+        });
+    }
+
+    private void Load(string? filename) => sdk.Thread.Post(() =>
+    {
+        var text = "";
+        if (!signedIn)
+        {
+            sdk.Warning("load before sign-in: nothing to load");
+        }
+        else if (PathOf(filename) is { } path && File.Exists(path))
+        {
+            try
+            {
+                text = File.ReadAllText(path);
+                sdk.Info($"loaded {filename} ({text.Length} characters)");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                sdk.Error($"load {filename}: {ex.Message}");
+            }
+        }
+        else
+        {
+            sdk.Info($"load {filename}: no saved game");
+        }
+
+        sdk.SendNow("OnLoadResult", text);
+    });
+
+    private void Save(string? filename, string? data, string? description) => sdk.Thread.Post(() =>
+    {
+        var saved = false;
+        if (!signedIn)
+        {
+            sdk.Warning("save before sign-in: not saved");
+        }
+        else if (PathOf(filename) is { } path)
+        {
+            try
+            {
+                SafeFile.WriteAllText(path, data ?? "");
+                saved = true;
+                sdk.Info($"saved {filename} ({description})");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                sdk.Error($"save {filename}: {ex.Message}");
+            }
+        }
+
+        sdk.SendNow("OnSaveResult", saved ? "true" : "false");
+    });
+
+    /// <summary>The saved game's file, or null with an error for a name that would leave the account's folder.</summary>
+    private string? PathOf(string? filename)
+    {
+        if (string.IsNullOrWhiteSpace(filename) || Path.GetFileName(filename) != filename || filename.EndsWith(SafeFile.TempSuffix, StringComparison.Ordinal))
+        {
+            sdk.Error($"'{filename}' is not a saved game's name");
+            return null;
+        }
+
+        return Path.Combine(Folder, filename);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Engine.Interop;
+
+namespace DesktopSdk;
+
+/// <summary>Chains the fields of one analytics line, so each call's line reads as one expression.</summary>
+internal readonly struct JsonLine(Utf8JsonWriter writer)
+{
+    public JsonLine Text(string name, object? value)
+    {
+        if (value is null)
+        {
+            writer.WriteNull(name);
+        }
+        else
+        {
+            writer.WriteString(name, (string)value);
+        }
+
+        return this;
+    }
+
+    public JsonLine Number(string name, long value)
+    {
+        writer.WriteNumber(name, value);
+        return this;
+    }
+
+    public JsonLine Map(string name, JavaMap? map)
+    {
+        writer.WriteStartObject(name);
+        foreach (var (key, value) in map?.StringEntries ?? [])
+        {
+            writer.WriteString(key, value);
+        }
+
+        writer.WriteEndObject();
+        return this;
+    }
+}
