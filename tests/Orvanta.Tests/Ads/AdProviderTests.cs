@@ -176,6 +176,17 @@ public sealed class AdProviderTests : BridgeTestBase
     }
 
     [Fact]
+    public void EveryShownAdIsReportedWithItsFormatNetworkAndResponseInThatOrder()
+    {
+        Bridge.OnAdShowed("""{"response_id":"r-1","format":"banner"}""");
+        Host.RunFrames(1);
+
+        Assert.Equal(
+            "logEvent(Ljava/lang/String;Ljava/util/HashMap;)V[ad_showed, {format=banner, network=, response_id=r-1}]",
+            fake.Analytics.Calls.Last().ToString());
+    }
+
+    [Fact]
     public void AThrowingCallbackIsLoggedAndTheKindIsStillCleared()
     {
         Provider.ShowInterstitial("win", () => throw new InvalidOperationException("boom"), _ => { });

@@ -13,6 +13,7 @@ namespace OrvantaTests.Support;
 public abstract class BridgeTestBase : IDisposable
 {
     private EngineHost? host;
+    private (bool AdProvider, System.Reflection.Assembly[] Hooks) lastLaunch = (false, []);
 
     protected BridgeTestBase()
     {
@@ -70,14 +71,21 @@ public abstract class BridgeTestBase : IDisposable
     /// <summary>Launches with only the bridge's hooks: whatever classes the test registered answer it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
     protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly);
 
-    /// <summary>Ends this launch and starts another on the same folders and SDK settings, as a new process would.</summary>
-    protected void Relaunch(bool adProvider = false)
+    /// <summary>
+    /// Launches as the program does, with the services' start-up too: the loader runs its sequence
+    /// from the first frame and the profile is loaded through the bridge's cloud save.
+    /// </summary>
+    protected void LaunchWithServices() =>
+        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly, typeof(Infrastructure.Loader).Assembly);
+
+    /// <summary>Ends this launch and starts another like it on the same folders and SDK settings, as a new process would.</summary>
+    protected void Relaunch()
     {
         host?.Quit();
         host?.Dispose();
         host = null;
         Forget();
-        LaunchWithSdk(adProvider);
+        Launch(lastLaunch.AdProvider, lastLaunch.Hooks);
     }
 
     /// <summary>Runs frames, napping between them for the SDK's thread, until <paramref name="done"/> holds.</summary>
@@ -87,6 +95,7 @@ public abstract class BridgeTestBase : IDisposable
 
     private void Launch(bool adProvider, params System.Reflection.Assembly[] hooks)
     {
+        lastLaunch = (adProvider, hooks);
         host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, HookAssemblies = hooks });
         host.Start();
         if (!adProvider)

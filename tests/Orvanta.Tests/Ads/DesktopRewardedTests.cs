@@ -1,0 +1,55 @@
+using DesktopSdk;
+using Engine;
+using Lumex;
+using Orvanta;
+using OrvantaTests.Support;
+
+namespace OrvantaTests.Ads;
+
+/// <summary>The game's rewarded ad from the wrapper down through the service, the provider and the bridge to the real desktop SDK, and back.</summary>
+public sealed class DesktopRewardedTests : BridgeTestBase
+{
+    private readonly List<bool> answers = [];
+
+    public DesktopRewardedTests()
+    {
+        GameManager.ResetStacks();
+        Infrastructure.Profile.Level = 10;
+    }
+
+    [Fact]
+    public void AWatchedAdAnswersTrue()
+    {
+        LaunchWithSdk(adProvider: true);
+        RunUntil(() => Provider.IsLoaded(Infrastructure.Ad.Type.Rewarded));
+
+        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RunUntil(() => answers.Count > 0);
+
+        Assert.Equal([true], answers);
+        Assert.Null(GameManager.CurrentPopup);
+        Assert.True(Logged("[Nimbra] [Analytics] LogEvent ad_showed"));
+    }
+
+    [Fact]
+    public void WithNoFillThePlayerIsToldAndTheAnswerIsNoOnceTheBoxIsClosed()
+    {
+        SdkSettings.AdFill = AdFillMode.Never;
+        LaunchWithSdk(adProvider: true);
+        RunUntil(() => Logged("[Nimbra] OnAdFailedToLoad : rewarded"));
+
+        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RunUntil(() => GameManager.CurrentPopup is Popup_Confirm);
+
+        var box = (Popup_Confirm)GameManager.CurrentPopup!;
+        Assert.StartsWith(Zan.Ad.NoAdText, box.descLabel!.text, StringComparison.Ordinal);
+        Assert.Empty(answers);
+        Assert.True(Logged("[Nimbra] OnAdFailedToShow : "));
+
+        box.okButton!.onClick.Invoke();
+        Assert.Equal([false], answers);
+    }
+
+    private static AdProvider Provider =>
+        GameObject.Find(AdProvider.ObjectName)?.GetComponent<AdProvider>() ?? throw new InvalidOperationException("No provider.");
+}
