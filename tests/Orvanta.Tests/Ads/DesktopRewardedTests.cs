@@ -31,6 +31,32 @@ public sealed class DesktopRewardedTests : BridgeTestBase
         Assert.True(Logged("[Nimbra] [Analytics] LogEvent ad_showed"));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(6, true)]
+    public void OnScreenTheRewardIsEarnedOnlyWhenTheCountdownHasRunOut(int seconds, bool rewarded)
+    {
+        LaunchWithSdk(adProvider: true);
+        SdkSettings.AdPresenter = new OverlayAdPresenter(Host.MainContext);
+        RunUntil(() => Provider.IsLoaded(Infrastructure.Ad.Type.Rewarded));
+
+        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RunUntil(() => GameObject.Find(DemoAd.ObjectName) != null);
+        Host.RunFrames(seconds * 60);
+        GameObject.Find(DemoAd.ObjectName)!.GetComponent<DemoAd>()!.CloseButton!.onClick.Invoke();
+        RunUntil(() => answers.Count > 0);
+
+        Assert.Equal([rewarded], answers);
+    }
+
+    [Fact]
+    public void AHeadlessLaunchKeepsTheInstantAds()
+    {
+        LaunchWithSdk();
+
+        Assert.IsType<InstantAdPresenter>(SdkSettings.AdPresenter);
+    }
+
     [Fact]
     public void WithNoFillThePlayerIsToldAndTheAnswerIsNoOnceTheBoxIsClosed()
     {
