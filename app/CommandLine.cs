@@ -27,6 +27,7 @@ public static class CommandLine
         new("--width", OptionKind.PositiveInteger, "PIXELS", "Open the window this wide (default 540).", (o, v) => o.Width = (int)v.Number),
         new("--height", OptionKind.PositiveInteger, "PIXELS", "Open the window this tall (default 960).", (o, v) => o.Height = (int)v.Number),
         new("--level", OptionKind.PositiveInteger, "N", "Start at level N: the profile moves to level N.", (o, v) => o.Level = (int)v.Number),
+        new("--autostart", OptionKind.Flag, "", "Start the level at once, as a press on the home screen would.", (o, _) => o.Autostart = true),
         new("--ad-fill", OptionKind.Choice, "MODE", "How the desktop ads answer: always (fill every load), never (fill none), fail-show (fill, then fail every show).", (o, v) => o.AdFill = v.Text, SdkSettings.AdFillWords),
         new("--remote-config", OptionKind.Path, "FILE", "Read the remote configuration from FILE instead of remote-config.json in the data folder.", (o, v) => o.RemoteConfigPath = v.Text),
         new("--cloud-dir", OptionKind.Path, "DIR", "Keep the cloud save in DIR instead of the folder beside the data folder.", (o, v) => o.CloudDirectory = v.Text),

@@ -35,6 +35,10 @@ public sealed class LaunchOptions
 
     /// <summary>The level to start at; null keeps the profile's level.</summary>
     public int? Level { get; set; }
+
+    /// <summary>Start the level at once, as a press on the home screen would.</summary>
+    public bool Autostart { get; set; }
+
     /// <summary>How the desktop SDK's ads answer: a word of <c>SdkSettings.AdFillWords</c>; null keeps "always".</summary>
     public string? AdFill { get; set; }
 

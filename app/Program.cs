@@ -76,7 +76,7 @@ public static class Program
             {
                 FixedFrameTime = options.FixedDeltaTime,
                 Backend = window,
-                FirstScene = () => CreateFirstScene(options.Level),
+                FirstScene = () => CreateFirstScene(options.Level, options.Autostart),
                 // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
                 GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
             });
@@ -104,9 +104,10 @@ public static class Program
 
     /// <summary>
     /// The game's entry scene: the playground builds the level behind the home screen. With
-    /// <paramref name="level"/> the profile moves to that level before the home screen opens.
+    /// <paramref name="level"/> the profile moves to that level before the home screen opens;
+    /// with <paramref name="autostart"/> the level starts as soon as the home screen is up.
     /// </summary>
-    private static void CreateFirstScene(int? level)
+    private static void CreateFirstScene(int? level, bool autostart)
     {
         if (level is { } number)
         {
@@ -115,5 +116,9 @@ public static class Program
         }
 
         SceneManager.Load("Scenes/Main");
+        if (autostart)
+        {
+            new GameObject("Autostart").AddComponent<Autostart>();
+        }
     }
 }

@@ -33,8 +33,9 @@ public static class SdkSettings
     public static TimeSpan SignInDelay { get; set; } = DefaultSignInDelay;
 
     /// <summary>
-    /// What plays a full-screen ad and the banner. Until the on-screen demo ads exist, a shown ad is
-    /// "watched" to its end after <see cref="InstantAdPresenter.DefaultWatchTime"/>, reward earned.
+    /// What plays a full-screen ad and the banner. A game with a window draws them on screen
+    /// (<see cref="OverlayAdPresenter"/>, installed at start-up); otherwise a shown ad is "watched"
+    /// to its end after <see cref="InstantAdPresenter.DefaultWatchTime"/>, reward earned.
     /// </summary>
     public static IAdPresenter AdPresenter { get; set; } = new InstantAdPresenter();
 

@@ -46,6 +46,9 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>The main thread's synchronization context, pumped once per frame.</summary>
     public MainThreadContext MainContext => context;
 
+    /// <summary>True when the host draws into a window; false for a headless run.</summary>
+    public bool HasWindow => options.Backend != null;
+
     /// <summary>True once the loop should stop (window closed, quit requested).</summary>
     public bool IsQuitting => quitDone || Application.IsQuitRequested || options.Backend?.CloseRequested == true;
 

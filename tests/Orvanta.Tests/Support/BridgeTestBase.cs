@@ -13,6 +13,7 @@ namespace OrvantaTests.Support;
 public abstract class BridgeTestBase : IDisposable
 {
     private EngineHost? host;
+    private (bool AdProvider, System.Reflection.Assembly[] Hooks) lastLaunch = (false, []);
 
     protected BridgeTestBase()
     {
@@ -60,20 +61,31 @@ public abstract class BridgeTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Launches with the bridge and the desktop SDK, as the program does.</summary>
-    protected void LaunchWithSdk() => Launch(typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly);
+    /// <summary>
+    /// Launches with the bridge and the desktop SDK, as the program does. The ad provider takes the
+    /// ad slots over at its first frame, so unless <paramref name="adProvider"/> asks for it, it is
+    /// kept asleep and the test listens to the slots itself.
+    /// </summary>
+    protected void LaunchWithSdk(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly);
 
-    /// <summary>Launches with only the bridge's hook: whatever classes the test registered answer it.</summary>
-    protected void LaunchBridgeOnly() => Launch(typeof(Orvanta.Orvanta).Assembly);
+    /// <summary>Launches with only the bridge's hooks: whatever classes the test registered answer it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
+    protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly);
 
-    /// <summary>Ends this launch and starts another on the same folders and SDK settings, as a new process would.</summary>
+    /// <summary>
+    /// Launches as the program does, with the services' start-up too: the loader runs its sequence
+    /// from the first frame and the profile is loaded through the bridge's cloud save.
+    /// </summary>
+    protected void LaunchWithServices() =>
+        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly, typeof(Infrastructure.Loader).Assembly);
+
+    /// <summary>Ends this launch and starts another like it on the same folders and SDK settings, as a new process would.</summary>
     protected void Relaunch()
     {
         host?.Quit();
         host?.Dispose();
         host = null;
         Forget();
-        LaunchWithSdk();
+        Launch(lastLaunch.AdProvider, lastLaunch.Hooks);
     }
 
     /// <summary>Runs frames, napping between them for the SDK's thread, until <paramref name="done"/> holds.</summary>
@@ -81,10 +93,15 @@ public abstract class BridgeTestBase : IDisposable
 
     protected bool Logged(string start) => Log.Lines.Any(l => l.Entry.Text.StartsWith(start, StringComparison.Ordinal));
 
-    private void Launch(params System.Reflection.Assembly[] hooks)
+    private void Launch(bool adProvider, params System.Reflection.Assembly[] hooks)
     {
+        lastLaunch = (adProvider, hooks);
         host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, HookAssemblies = hooks });
         host.Start();
+        if (!adProvider)
+        {
+            GameObject.Find(Orvanta.AdProvider.ObjectName)?.SetActive(false);
+        }
     }
 
     private static void Forget()
@@ -92,5 +109,14 @@ public abstract class BridgeTestBase : IDisposable
         Nimbra.StopCurrent();
         Orvanta.Orvanta.Events.Forget();
         Orvanta.Orvanta.AddLog = null;
+
+        // The bridge's hooks install its back-ends into the services, which keep the first one.
+        Infrastructure.Loader.Reset();
+        Infrastructure.Ad.Forget();
+        Infrastructure.Analytics.Forget();
+        Infrastructure.Analytics.internetReachable = static () => !Application.ForceOffline;
+        Infrastructure.Profile.Forget();
+        Infrastructure.Utils.Forget();
+        Infrastructure.Config.Reset();
     }
 }
