@@ -9,6 +9,12 @@ public sealed partial class State_Playing
     /// <summary>The count moves toward the final score in at most about this many frames.</summary>
     public const int CountFrames = 100;
 
+    /// <summary>Real seconds the counted score stays on screen when no result screen follows.</summary>
+    public const float WinLinger = 2.5f;
+
+    /// <summary>Real seconds the lost level stays on screen when no result screen follows.</summary>
+    public const float LoseLinger = 1.5f;
+
     private bool leaving;
 
     /// <summary>The back key pauses the level under the pause popup; its home button leaves for the home screen.</summary>
@@ -62,7 +68,7 @@ public sealed partial class State_Playing
     private void Lost()
     {
         PlayInfo.onLosed?.Invoke(Leave);
-        HomeUnlessReplaced();
+        StartTask(HomeUnlessReplaced(LoseLinger));
     }
 
     private IEnumerator CountWin()
@@ -103,7 +109,7 @@ public sealed partial class State_Playing
 
         stats.grabedObstaclesScore = final;
         PlayInfo.onWin?.Invoke(Leave);
-        HomeUnlessReplaced();
+        yield return HomeUnlessReplaced(WinLinger);
     }
 
     private void SetScore(int value)
@@ -126,9 +132,16 @@ public sealed partial class State_Playing
         base.Back();
     }
 
-    // Until the result screens have templates, a level that ends goes back to a fresh home screen.
-    private void HomeUnlessReplaced()
+    // Until the result screens have templates, a level that ends stays on screen a moment and
+    // then goes back to a fresh home screen.
+    private IEnumerator HomeUnlessReplaced(float linger)
     {
+        if (GameManager.CurrentState != this)
+        {
+            yield break;
+        }
+
+        yield return Wait.Realtime(linger);
         if (GameManager.CurrentState == this && !leaving)
         {
             leaving = true;

@@ -99,7 +99,7 @@ public sealed class PlayingScreenTests : PlayingTestBase
         screen.OnMessage(new Messages.Param(GameMessage.OnObstacleGrabbed, block));
         Host.RunFrames(6);
         screen.OnMessage(new Messages.Param(GameMessage.OnObstacleGrabbed, block));
-        var gems = screen.GetComponentsInChildren<UiPlayModelView>().Single(v => v.type == UiPlayModelView.Type.GrabbedGemPlusProfileGem);
+        var gems = screen.GetComponentsInChildren<UiPlayModelView>().Single(v => v.type == UiPlayModelView.Type.CollectedGems);
 
         Time.TimeScale = 0f;
         PlayInfo.stats.grabGems = 4;
@@ -107,7 +107,7 @@ public sealed class PlayingScreenTests : PlayingTestBase
 
         Assert.Equal(0.3f, screen.Timer, 5);
         Assert.Equal(1, screen.GrabbedObstaclesInCorrectTime);
-        Assert.Equal("4", gems.label!.text);
+        Assert.Equal("4/" + PlayInfo.stats.totalGems.ToString(System.Globalization.CultureInfo.InvariantCulture), gems.label!.text);
     }
 
     [Fact]
