@@ -34,5 +34,20 @@ public sealed partial class Playground
         sky.SetColor(Material.TopColorProperty, currentColor.end);
         RenderSettings.Skybox = sky;
         RenderSettings.FogColor = currentColor.fog;
+        if (ground != null)
+        {
+            var fog = currentColor.fog;
+            ground.Material.Color = new Color(fog.r * groundShade, fog.g * groundShade, fog.b * groundShade);
+        }
+    }
+
+    // The floor stays under the runner wherever the road winds.
+    protected override void LateUpdate()
+    {
+        if (ground != null && player is { IsDestroyed: false } runner)
+        {
+            var at = runner.Transform.Position;
+            ground.Transform.Position = new System.Numerics.Vector3(at.X, groundHeight, at.Z);
+        }
     }
 }

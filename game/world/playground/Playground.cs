@@ -23,6 +23,15 @@ public sealed partial class Playground : Component
 
     public float fogEndDistance = 170f;
 
+    /// <summary>A wide floor under the level that moves with the runner and takes a deeper shade of the fog.</summary>
+    public MeshRenderer? ground;
+
+    /// <summary>How much darker than the fog the floor is.</summary>
+    public float groundShade = 0.82f;
+
+    /// <summary>The floor's height below the road.</summary>
+    public float groundHeight = -0.6f;
+
     /// <summary>Light that reaches every surface from all sides.</summary>
     public Color ambientLight = new(0.4f, 0.42f, 0.5f);
 

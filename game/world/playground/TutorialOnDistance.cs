@@ -14,6 +14,9 @@ public sealed class TutorialOnDistance : Component
     /// <summary>Everything the hint draws: its own renderer and those under it.</summary>
     public List<MeshRenderer> meshRenderers = [];
 
+    /// <summary>Its words, which show and hide with its shapes.</summary>
+    public List<TextMesh> labels = [];
+
     protected override void Awake()
     {
         foreach (var renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
@@ -21,6 +24,14 @@ public sealed class TutorialOnDistance : Component
             if (!meshRenderers.Contains(renderer))
             {
                 meshRenderers.Add(renderer);
+            }
+        }
+
+        foreach (var label in GetComponentsInChildren<TextMesh>(includeInactive: true))
+        {
+            if (!labels.Contains(label))
+            {
+                labels.Add(label);
             }
         }
 
@@ -50,6 +61,14 @@ public sealed class TutorialOnDistance : Component
             if (renderer is { IsDestroyed: false })
             {
                 renderer.Enabled = visible;
+            }
+        }
+
+        foreach (var label in labels)
+        {
+            if (label is { IsDestroyed: false })
+            {
+                label.Enabled = visible;
             }
         }
     }
