@@ -10,8 +10,8 @@ internal static partial class Catalogue
             .Row(5f, "XX.oo").Gems(9f, 3, -2.1f).Row(16f, "oo.XX"),
         Road(1, 1, "A straight, 30 long: blocks to collect, a wall with a gap, a colour switcher, blocks in the new colour and a second wall.", Shape().Straight(30f))
             .Row(5f, ".ooo.").Row(11f, "XXX.o").Switcher(17f).Row(21f, ".ooo.").Row(27f, "o.XXX"),
-        Road(1, 1, "An S-bend 8 to the right over 30: gems along the middle, blocks to collect and a pit with a second chance on the right of its second bend.", Shape().SBend(8f, 30f))
-            .Gems(4f, 3, 0f).Row(11f, "..oo.").Pit(24f, 1.85f, secondChance: true),
+        Road(1, 1, "An S-bend 8 to the right over 30: gems along the middle, blocks to collect and a pit with a second chance on the right of its second bend that leaves the middle free.", Shape().SBend(8f, 30f))
+            .Gems(4f, 3, 0f).Row(11f, "..oo.").Pits(24f, true, (2.2f, 2.6f)),
         Road(1, 1, "A curve of 45 degrees to the right on a radius of 30: blocks to collect on the inside, a wall on the outside and gems.", Shape().Turn(45f, 30f))
             .Row(6f, "..oo.").Row(13f, "XX.oo").Gems(17f, 2, 1.4f),
         Road(1, 1, "A straight, 36 long, that weaves: walls on alternate sides, each beside blocks to collect.", Shape().Straight(36f))
