@@ -29,7 +29,7 @@ public sealed class EnvironmentTests : PlayingTestBase
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, Playground.RechededScoreSegmentsCount);
         Assert.Equal(4, Road.all.Count);
-        Assert.Equal(["Start", "Road_1_0_1", "Road_2_2_1", "End"], Road.all.Select(r => r.Name));
+        Assert.Equal(["Start", "Road_1_1_1", "Road_2_1_1", "End"], Road.all.Select(r => r.Name));
         Assert.Same(Road.all[^1].GetComponent<global::LevelEnd>(), playground.levelEnd);
         Assert.Equal(5, playground.Transform.ChildCount);
     }
