@@ -149,6 +149,22 @@ public sealed class PlayingScreenTests : PlayingTestBase
     }
 
     [Fact]
+    public void A_stop_is_a_loss_handed_to_the_campaign_and_the_home_screen_follows_when_no_result_screen_does()
+    {
+        var lost = 0;
+        PlayInfo.onLosed = _ => lost++;
+
+        player.Losing();
+
+        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(1, lost);
+        Assert.Same(screen, GameManager.CurrentState);
+        Host.RunFrames(100);
+        Assert.IsType<State_Main>(GameManager.CurrentState);
+        Assert.Equal(1, lost);
+    }
+
+    [Fact]
     public void Taps_during_the_sprint_add_power_and_the_hint_goes_past_half_of_it()
     {
         Tell(player, GameMessage.OnRunStart);
