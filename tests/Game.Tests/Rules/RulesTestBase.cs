@@ -60,6 +60,13 @@ public abstract class RulesTestBase : GameTestBase
         gameplay.updgrades.shootPower.powerFactorA = 2f;
         gameplay.updgrades.shootPower.powerFactorB = 2f;
         gameplay.updgrades.shootPower.powerFactorC = 1f;
+        var combo = Zan.Config.Combo;
+        combo.count = 100;
+        combo.decreaseFactorImortal = 2f;
+        combo.decreaseFactorNotImortal = 5f;
+        combo.effectedRoadsCount = 3;
+        combo.timeScale = 0.4f;
+        combo.slowMotionDuration = 0.4f;
     }
 
     /// <summary>A runner from the shipped template, under <paramref name="parent"/>.</summary>
