@@ -78,7 +78,8 @@ public sealed class SdkServicesTests : BridgeTestBase
         Utils.ShareText("look at my stack");
         Utils.ShareFile(source, "my score");
         Utils.ShareLog();
-        RunUntil(() => Directory.Exists(shared) && Directory.GetFiles(shared).Length == 3);
+        // The SDK writes on its own thread: wait until all three are there and fully written.
+        RunUntil(() => AllShared(shared));
 
         var files = Directory.GetFiles(shared).Select(Path.GetFileName).Order().ToList();
         Assert.Equal("score.png", files[1]);
@@ -87,5 +88,21 @@ public sealed class SdkServicesTests : BridgeTestBase
         Assert.Equal("picture", File.ReadAllText(Path.Combine(shared, "score.png")));
         Assert.Equal("look at my stack", File.ReadAllText(Path.Combine(shared, files[2]!)));
         Assert.Contains("I/Nimbra: desktop SDK started", File.ReadAllText(Path.Combine(shared, files[0]!)));
+    }
+
+    private static bool AllShared(string shared)
+    {
+        try
+        {
+            var files = Directory.Exists(shared) ? Directory.GetFiles(shared) : [];
+            return files.Length == 3
+                && files.Any(f => Path.GetFileName(f) == "score.png" && File.ReadAllText(f) == "picture")
+                && files.Any(f => Path.GetFileName(f).StartsWith("text-", StringComparison.Ordinal) && File.ReadAllText(f) == "look at my stack")
+                && files.Any(f => Path.GetFileName(f).StartsWith("nimbra-log-", StringComparison.Ordinal) && File.ReadAllText(f).Contains("I/Nimbra: desktop SDK started", StringComparison.Ordinal));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }
