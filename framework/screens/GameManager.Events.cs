@@ -10,29 +10,15 @@ public partial class GameManager
     /// <summary>Raised after every state or popup has been opened.</summary>
     public static event Action<GameState> OnOpenState
     {
-        add => Subscribe(ref onOpenState, value, add: true);
-        remove => Subscribe(ref onOpenState, value, add: false);
+        add => LockFreeEvent.Add(ref onOpenState, value);
+        remove => LockFreeEvent.Remove(ref onOpenState, value);
     }
 
     /// <summary>Raised after every back that closed something or reached the current state.</summary>
     public static event Action<GameState> OnBackButton
     {
-        add => Subscribe(ref onBackButton, value, add: true);
-        remove => Subscribe(ref onBackButton, value, add: false);
-    }
-
-    // Lock-free: another thread may subscribe while the main thread raises.
-    private static void Subscribe(ref Action<GameState>? field, Action<GameState> handler, bool add)
-    {
-        while (true)
-        {
-            var before = Volatile.Read(ref field);
-            var after = add ? before + handler : before - handler;
-            if (Interlocked.CompareExchange(ref field, after, before) == before)
-            {
-                return;
-            }
-        }
+        add => LockFreeEvent.Add(ref onBackButton, value);
+        remove => LockFreeEvent.Remove(ref onBackButton, value);
     }
 
     private static void RaiseOpenState(GameState state)

@@ -12,29 +12,8 @@ public sealed partial class Loader
     /// </summary>
     public static event Action? OnLoadCompleted
     {
-        add
-        {
-            var current = onLoadCompleted;
-            Action? seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref onLoadCompleted, (Action?)Delegate.Combine(seen, value), seen);
-            }
-            while (current != seen);
-        }
-
-        remove
-        {
-            var current = onLoadCompleted;
-            Action? seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref onLoadCompleted, (Action?)Delegate.Remove(seen, value), seen);
-            }
-            while (current != seen);
-        }
+        add => LockFreeEvent.Add(ref onLoadCompleted, value);
+        remove => LockFreeEvent.Remove(ref onLoadCompleted, value);
     }
 
     /// <summary>Calls every handler in subscription order, each guarded, then forgets them all.</summary>

@@ -12,29 +12,8 @@ public abstract partial class Profile
     /// </summary>
     public static event Action? OnFirstSession
     {
-        add
-        {
-            var current = onFirstSession;
-            Action? seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref onFirstSession, (Action?)Delegate.Combine(seen, value), seen);
-            }
-            while (current != seen);
-        }
-
-        remove
-        {
-            var current = onFirstSession;
-            Action? seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref onFirstSession, (Action?)Delegate.Remove(seen, value), seen);
-            }
-            while (current != seen);
-        }
+        add => LockFreeEvent.Add(ref onFirstSession, value);
+        remove => LockFreeEvent.Remove(ref onFirstSession, value);
     }
 
     /// <summary>Calls every handler in turn; one that throws is logged and the next still runs.</summary>
