@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Engine;
 using Lumex;
 
 namespace Zan;
@@ -16,23 +14,7 @@ public sealed partial class Config
     /// </summary>
     public static void Save(string json)
     {
-        if (string.IsNullOrEmpty(json) || json.Length < 2)
-        {
-            return;
-        }
-
-        DynamicModel? model;
-        try
-        {
-            model = JsonSerializer.Deserialize<DynamicModel>(json, PlayerPrefsEx.JsonOptions);
-        }
-        catch (JsonException ex)
-        {
-            Log.Error("[Zan.Config] Can't read the dynamic model: " + ex.Message);
-            return;
-        }
-
-        if (model is not null)
+        if (TryReadData<DynamicModel>(json, "[Zan.Config]", out var model))
         {
             Instance.dynamicModel = model;
             Save();
