@@ -4,44 +4,22 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-/// <summary>A box collider: <see cref="Size"/> edge lengths around <see cref="Center"/>, in local units.</summary>
+/// <summary>A box collider: <see cref="Size"/> edge lengths around <see cref="Collider.Center"/>, in local units.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    /// <summary>Middle of the box in the object's local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (center != value)
-            {
-                center = value;
-                RebuildShape();
-            }
-        }
-    }
 
     /// <summary>Edge lengths along the local axes; one metre each by default.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (size != value)
-            {
-                size = value;
-                RebuildShape();
-            }
-        }
+        set => SetShapeValue(ref size, value);
     }
 
     private protected override RigidBodyShape CreateShape(Vector3 scale)
     {
         var extents = size * Magnitude(scale);
         var box = new BoxShape(new JVector(Extent(extents.X), Extent(extents.Y), Extent(extents.Z)));
-        return Place(box, center * scale);
+        return Place(box, Center * scale);
     }
 }

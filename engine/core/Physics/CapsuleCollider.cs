@@ -11,65 +11,29 @@ namespace Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.YAxis;
-
-    /// <summary>Middle of the capsule in the object's local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (center != value)
-            {
-                center = value;
-                RebuildShape();
-            }
-        }
-    }
 
     /// <summary>Radius of the caps and the cylinder in local units; half a metre by default.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius != value)
-            {
-                radius = value;
-                RebuildShape();
-            }
-        }
+        set => SetShapeValue(ref radius, value);
     }
 
     /// <summary>Full length including both caps, in local units; two metres by default. Never less than two radii.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            if (height != value)
-            {
-                height = value;
-                RebuildShape();
-            }
-        }
+        set => SetShapeValue(ref height, value);
     }
 
     /// <summary>The local axis the capsule runs along; upright by default.</summary>
     public CapsuleDirection Direction
     {
         get => direction;
-        set
-        {
-            if (direction != value)
-            {
-                direction = value;
-                RebuildShape();
-            }
-        }
+        set => SetShapeValue(ref direction, value);
     }
 
     private protected override RigidBodyShape CreateShape(Vector3 scale)
@@ -86,7 +50,7 @@ public sealed class CapsuleCollider : Collider
         var cylinder = MathF.Abs(height * along) - (2f * r);
         if (cylinder <= MinimumExtent)
         {
-            return Place(new SphereShape(r), center * scale);
+            return Place(new SphereShape(r), Center * scale);
         }
 
         // Jitter's capsule runs along its own y axis; a quarter turn lays it on x or z.
@@ -96,6 +60,6 @@ public sealed class CapsuleCollider : Collider
             CapsuleDirection.ZAxis => JMatrix.CreateRotationX(MathF.PI / 2f),
             _ => null,
         };
-        return Place(new CapsuleShape(r, cylinder), center * scale, turn);
+        return Place(new CapsuleShape(r, cylinder), Center * scale, turn);
     }
 }

@@ -11,6 +11,8 @@ namespace Engine;
 /// </summary>
 public abstract partial class Collider : Component
 {
+    private Vector3 center;
+
     private static int lastId;
     private readonly int id = ++lastId;
     private bool isTrigger;
@@ -76,6 +78,23 @@ public abstract partial class Collider : Component
     private protected abstract RigidBodyShape CreateShape(Vector3 scale);
 
     /// <summary>Rebuilds the shape after a change of size, centre or trigger setting.</summary>
+    /// <summary>Middle of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set => SetShapeValue(ref center, value);
+    }
+
+    /// <summary>Sets a field the shape is built from and rebuilds the shape when it changed.</summary>
+    private protected void SetShapeValue<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            RebuildShape();
+        }
+    }
+
     private protected void RebuildShape()
     {
         if (!IsAttached)
