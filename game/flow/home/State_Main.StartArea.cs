@@ -1,0 +1,18 @@
+using Engine;
+using Lumex;
+
+public sealed partial class State_Main
+{
+    private void OnStartArea(UiPlayerControllerBase.State state)
+    {
+        // A fresh press only, and once: a finger still held from the level before must not start
+        // the next one, and the area still hears the finger while the screen hides.
+        if (state != UiPlayerControllerBase.State.Down || !Input.GetMouseButtonDown(MouseButton.Left) || started || GameManager.CurrentPopup != null)
+        {
+            return;
+        }
+
+        started = true;
+        CampainLogic.StartGame();
+    }
+}

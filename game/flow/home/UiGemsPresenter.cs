@@ -1,0 +1,14 @@
+using Infrastructure.Mono;
+
+/// <summary>A gem counter: the player's gem balance, or the running level's total, grabbed or available gems, by its source.</summary>
+public sealed class UiGemsPresenter : UiResourcePresenter<UiGemsPresenter>
+{
+    public override int Value => source switch
+    {
+        SourceType.Profile => Zan.Profile.Gems,
+        SourceType.PlayingTotal => PlayInfo.stats.TotalGems,
+        SourceType.PlayingGrabbed => PlayInfo.stats.grabbedGems,
+        SourceType.PlayingAvailable => PlayInfo.stats.availableGems,
+        _ => 0,
+    };
+}

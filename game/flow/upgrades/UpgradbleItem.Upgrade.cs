@@ -1,0 +1,113 @@
+using Lumex;
+using Zan.Model;
+
+public sealed partial class UpgradbleItem
+{
+    private bool waitingForAd;
+
+    /// <summary>
+    /// A tap: buys the upgrade when the gems reach the price; otherwise, unless this visit's free
+    /// upgrade is used, offers it for a rewarded ad.
+    /// </summary>
+    private void RequestUpgrade()
+    {
+        if (Zan.Profile.Gems >= CurrentPrice())
+        {
+            Upgrade();
+            return;
+        }
+
+        // One ad at a time: a second tap while the first is on its way must not ask for another.
+        if (adModeUsed || waitingForAd)
+        {
+            return;
+        }
+
+        waitingForAd = true;
+        Zan.Ad.ShowRewarded(AdPlaceOf(type), rewarded =>
+        {
+            waitingForAd = false;
+            if (rewarded)
+            {
+                adModeUsed = true;
+                Upgrade();
+            }
+        });
+    }
+
+    /// <summary>
+    /// Raises the level, then pays. After an ad the price is beyond the gems, so the store refuses
+    /// the payment and the upgrade is free.
+    /// </summary>
+    private void Upgrade()
+    {
+        // Prices stop at int.MaxValue, so the narrowing keeps the value.
+        var price = (int)CurrentPrice();
+        Raise(type);
+        Zan.Profile.SpendGems(price, "Upgrade", type.ToString());
+        UiGemsPresenter.Remove(price);
+        if (IsDestroyed)
+        {
+            // An ad that answered after the screen closed: the level is the player's, there is nothing to redraw.
+            return;
+        }
+
+        foreach (var item in siblings.Count > 0 ? siblings : [this])
+        {
+            if (!item.IsDestroyed)
+            {
+                item.UpdateIt();
+            }
+        }
+
+        AudioManager.PlaySound(Zan.Factory.Sounds.upgrade);
+        particle?.Play();
+    }
+
+    private long CurrentPrice() => Upgrades.GetUpgradePrice(model ??= ModelOf(type), LevelOf(type));
+
+    private static Gameplay.Updgrades.Upgradble ModelOf(UpgradeType type)
+    {
+        var upgrades = Zan.Config.Gameplay.updgrades;
+        return type switch
+        {
+            UpgradeType.ShootPower => upgrades.shootPower,
+            UpgradeType.ScoreBounce => upgrades.ScoreBounce,
+            _ => upgrades.speed,
+        };
+    }
+
+    private static int LevelOf(UpgradeType type) => type switch
+    {
+        UpgradeType.ShootPower => Zan.Profile.ShootPowerLevel,
+        UpgradeType.ScoreBounce => Zan.Profile.ScoreBounceLevel,
+        _ => Zan.Profile.SpeedLevel,
+    };
+
+    private static void Raise(UpgradeType type)
+    {
+        switch (type)
+        {
+            case UpgradeType.ShootPower:
+                Zan.Profile.IncreaseShootPower(1);
+                break;
+            case UpgradeType.ScoreBounce:
+                Zan.Profile.IncreaseScoreBounce(1);
+                break;
+            default:
+                Zan.Profile.IncreaseSpeed(1);
+                break;
+        }
+    }
+
+    private static Infrastructure.Ad.Place AdPlaceOf(UpgradeType type)
+    {
+        var places = Zan.Config.TintaraAdPlaces;
+        return type switch
+        {
+            UpgradeType.ShootPower => places.upgradeShootPower,
+            UpgradeType.ScoreBounce => places.upgradeScoreBonus,
+            _ => places.upgradeSpeed,
+        };
+    }
+}

@@ -1,0 +1,10 @@
+public sealed partial class UpgradbleItem
+{
+    /// <summary>Which upgrade a button sells.</summary>
+    public enum UpgradeType
+    {
+        ShootPower = 0,
+        ScoreBounce = 1,
+        Speed = 2,
+    }
+}
