@@ -52,7 +52,6 @@ public abstract partial class UiResourcePresenter<T> : Component
     /// </summary>
     public static void Add(Transform? startTransform, int amount)
     {
-        _ = startTransform;
         if (amount < 1)
         {
             return;
@@ -64,7 +63,6 @@ public abstract partial class UiResourcePresenter<T> : Component
     /// <summary>Every enabled counter of this class shows its value at once; the amount spent is not needed for that.</summary>
     public static void Remove(int amount)
     {
-        _ = amount;
         ShowValueOnAll();
     }
 

@@ -74,6 +74,21 @@ public sealed class HomeScreenTests : HomeTestBase
         Assert.All(home.upgradeButtons, b => Assert.Equal(3, b.siblings.Count));
         var gems = Assert.Single(UiGemsPresenter.All);
         Assert.Equal("123", gems.text!.text);
+        var shown = home.GameObject.GetComponentsInChildren<UiShowHide>();
+        Assert.True(shown.Count >= 6);
+        Assert.All(shown, s => Assert.True(s.isShowing));
+    }
+
+    [Fact]
+    public void Leaving_hides_every_element_before_the_screen_goes()
+    {
+        var home = OpenHome();
+        Host.RunFrames(90);
+
+        var wait = home.PreClose();
+
+        Assert.InRange(wait, 0.5f, 1.5f);
+        Assert.All(home.GameObject.GetComponentsInChildren<UiShowHide>(), s => Assert.False(s.isShowing));
     }
 
     [Fact]
