@@ -35,9 +35,9 @@ internal static partial class Catalogue
             .Row(5f, ".ooo.").Switcher(13f, always: true).Row(19f, ".ooo.").Row(26f, "ooooo").Row(34f, "XX.oo"),
         Road(1, 1, "A gentle curve of 35 degrees to the left on a radius of 45: a colour switcher that is always there between blocks of the old colour and the new.", Shape().Turn(-35f, 45f))
             .Row(4f, "..ooo").Switcher(11f, always: true).Row(17f, "ooooo").Row(24f, "oo.XX"),
-        Road(1, 1, "A straight, 40 long, to learn about pits: blocks to collect, then pits with a second chance on one side and then the other, each beside blocks.", Shape().Straight(40f))
-            .Row(5f, ".ooo.").Pit(13f, -1.85f, secondChance: true).Row(20f, "...oo").Pit(28f, 1.85f, secondChance: true).Row(35f, "oo..."),
-        Road(1, 1, "A straight, 40 long: pits with a second chance on both sides and gems down the gap between them, then a pit on the left beside blocks.", Shape().Straight(40f))
-            .Row(5f, "ooooo").Gems(10f, 3, 0f).Pits(14f, true, (-2.35f, 2.3f), (2.35f, 2.3f)).Row(22f, "..ooo").Pit(30f, -1.85f, secondChance: true).Row(36f, "..ooo"),
+        Road(1, 1, "A straight, 40 long, to learn about pits: blocks that lead to the right past a pit with a second chance on the left, then to the left past one on the right.", Shape().Straight(40f))
+            .Row(5f, "...oo").Pit(12f, -1.85f, secondChance: true).Row(19f, "...oo").Row(26f, "oo...").Pit(33f, 1.85f, secondChance: true),
+        Road(1, 1, "A straight, 40 long: pits with a second chance on both sides and gems down the gap between them, then blocks that lead to the right past a pit on the left.", Shape().Straight(40f))
+            .Row(5f, ".ooo.").Gems(9f, 3, 0f).Pits(15f, true, (-2.6f, 1.8f), (2.6f, 1.8f)).Row(23f, "...oo").Pit(30f, -1.85f, secondChance: true).Row(36f, "...oo"),
     ];
 }
