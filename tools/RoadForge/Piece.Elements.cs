@@ -44,12 +44,45 @@ internal sealed partial class Piece
         return this;
     }
 
-    /// <summary>A colour switcher across the road; what follows it is coloured from the colour it gives.</summary>
-    public Piece Switcher(float distance)
+    /// <summary>
+    /// A colour switcher across the road; what follows it is coloured from the colour it gives.
+    /// It is there in seven plays out of ten, or every time with <paramref name="always"/>, for
+    /// the pieces that teach what a switcher does.
+    /// </summary>
+    public Piece Switcher(float distance, bool always = false)
     {
         Challenge(distance, "switcher");
         var (position, forward) = Line.At(distance);
-        elements.Add(Json.Instance($"Switcher {elements.Count}", "Game/Prefabs/ColorSwitcher", position, forward));
+        var template = always ? "Game/Prefabs/ColorSwitcherAlways" : "Game/Prefabs/ColorSwitcher";
+        elements.Add(Json.Instance($"Switcher {elements.Count}", template, position, forward));
+        return this;
+    }
+
+    /// <summary>
+    /// Words lying on the road at <paramref name="distance"/>, shown only on the first level while
+    /// the runner comes near them, and gone once it has run over them.
+    /// </summary>
+    public Piece Hint(float distance, string words)
+    {
+        Within(distance, "hint");
+        var (position, forward) = Line.At(distance);
+        elements.Add(new JsonObject
+        {
+            ["name"] = $"Hint {elements.Count}",
+            ["position"] = Json.Vec(position),
+            ["rotation"] = Json.Rotation(forward),
+            ["components"] = new JsonArray(
+                Json.Component("BoxCollider", ("isTrigger", true), ("size", Json.Vec(9f, 3f, 0.5f)), ("center", Json.Vec(0f, 1.5f, 0f))),
+                Json.Component("TutorialOnDistance", ("distanceToShow", 20f))),
+            ["children"] = new JsonArray(new JsonObject
+            {
+                ["name"] = "Label",
+                ["position"] = Json.Vec(0f, 0.05f, 0f),
+                ["rotation"] = Json.Vec(90f, 0f, 0f),
+                ["components"] = new JsonArray(
+                    Json.Component("TextMesh", ("text", words), ("characterSize", 0.8f), ("color", "#FFFFFF"), ("billboard", false))),
+            }),
+        });
         return this;
     }
 

@@ -71,5 +71,7 @@ public sealed class ColorSwitcher : LevelElement
         {
             particles.StartColor = color;
         }
+
+        ColorSymbol.ShowAll(this, Color);
     }
 }

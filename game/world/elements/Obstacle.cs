@@ -65,5 +65,8 @@ public sealed partial class Obstacle : LevelElement
         {
             renderer.SharedMaterial = material;
         }
+
+        // The symbol goes with the colour, for players who tell some colours apart by it.
+        ColorSymbol.ShowAll(this, color);
     }
 }

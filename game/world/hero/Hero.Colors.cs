@@ -6,7 +6,8 @@ public sealed partial class Hero
 {
     /// <summary>
     /// Dresses the hero, and everything under it, inactive parts included, in its colour's
-    /// material; line renderers have no material of their own and take its colour instead.
+    /// material; line renderers have no material of their own and take its colour instead, and
+    /// the colour symbols (the hero's own and those of the stacked blocks) show its symbol.
     /// </summary>
     public void UpdateColor()
     {
@@ -18,6 +19,7 @@ public sealed partial class Hero
 
         renderers.Clear();
         lines.Clear();
+        symbols.Clear();
         Collect(Transform);
         foreach (var renderer in renderers)
         {
@@ -29,13 +31,26 @@ public sealed partial class Hero
             line.Color = material.Color;
         }
 
+        foreach (var symbol in symbols)
+        {
+            symbol.Show(color);
+        }
+
         renderers.Clear();
         lines.Clear();
+        symbols.Clear();
     }
 
     // A walk of our own instead of GetComponentsInChildren, which makes a new list each time.
     private void Collect(Transform node)
     {
+        // A symbol's renderer wears the symbol's ink, not the hero's colour.
+        var symbol = node.GameObject.GetComponent<ColorSymbol>();
+        if (symbol != null)
+        {
+            symbols.Add(symbol);
+        }
+
         foreach (var component in node.GameObject.Components)
         {
             if (component.IsDestroyed)
@@ -43,7 +58,7 @@ public sealed partial class Hero
                 continue;
             }
 
-            if (component is MeshRenderer renderer)
+            if (component is MeshRenderer renderer && symbol == null)
             {
                 renderers.Add(renderer);
             }

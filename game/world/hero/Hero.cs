@@ -51,6 +51,7 @@ public sealed partial class Hero : Component
     // Reused by every recolouring, so a colour switch does not allocate.
     private readonly List<MeshRenderer> renderers = new(128);
     private readonly List<LineRenderer> lines = new(8);
+    private readonly List<ColorSymbol> symbols = new(128);
     private TriggerEvents? carriageTrigger;
 
     /// <summary>The sideways range (−half width, +half width) of the road under the runner.</summary>

@@ -53,6 +53,12 @@ public sealed partial class Factory
         /// <summary>The obstacle material for <paramref name="color"/>; null (logged) without a colour asset.</summary>
         public static Material? GetObstacleColorByElementColor(ElementsColor color) => Find(color)?.obstacle;
 
+        /// <summary>The symbol shape of <paramref name="color"/>; null for the roles, or (logged) without a colour asset.</summary>
+        public static SymbolShape? GetSymbolByElementColor(ElementsColor color) => Find(color)?.symbol;
+
+        /// <summary>The ink of <paramref name="color"/>'s symbol where it sits on something of that colour.</summary>
+        public static Material? GetSymbolMaterialByElementColor(ElementsColor color) => Find(color)?.symbolMaterial;
+
         public static Color GetColorSwithcerColorByElementColor(ElementsColor color) =>
             Find(color)?.colorSwitcherColor ?? LevelColorsConfig.Unset;
 

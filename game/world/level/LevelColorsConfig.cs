@@ -30,6 +30,15 @@ public sealed class LevelColorsConfig : DataAsset
     /// <summary>The runner's colour-switch particles.</summary>
     public Color colorSwitcherParticleColor = Unset;
 
+    /// <summary>
+    /// The shape that goes with the colour on obstacles, switchers and the hero, so colours
+    /// that look alike can still be told apart; none for the roles, which are never seen in play.
+    /// </summary>
+    public SymbolShape? symbol;
+
+    /// <summary>What the symbol wears where it sits on something of this colour: ink that stands out against it.</summary>
+    public Material? symbolMaterial;
+
     /// <summary>Fog and sky.</summary>
     public SkyBoxColor skyBoxColor = new();
 

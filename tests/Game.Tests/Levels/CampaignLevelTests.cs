@@ -9,8 +9,9 @@ public sealed class CampaignLevelTests : GameTestBase
     public CampaignLevelTests() => Profile.Initialize();
 
     [Theory]
-    [InlineData(1, new[] { 1, 2, 1 })]
-    [InlineData(2, new[] { 1, 3, 2, 1 })]
+    [InlineData(1, new[] { 8, 9, 0, 4, 10, 3, 6, 7 })]
+    [InlineData(2, new[] { 8, 11, 1, 0, 12, 5, 4, 3, 6 })]
+    [InlineData(3, new[] { 8, 13, 2, 0, 14, 4, 3, 6 })]
     public void A_hand_made_level_is_prepared_with_its_own_road_list(int level, int[] roads)
     {
         Profile.Level = level;

@@ -127,7 +127,11 @@ public sealed class HeroTests : RulesTestBase
         Assert.Equal(switcher.Color, player.hero.Color);
         var expected = Zan.Factory.LevelColors.GetHeroColorByElementColor(switcher.Color);
         Assert.NotNull(expected);
-        Assert.All(player.hero.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.Same(expected, r.SharedMaterial));
+        var renderers = player.hero.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true);
+        Assert.All(renderers.Where(r => r.GetComponent<ColorSymbol>() == null), r => Assert.Same(expected, r.SharedMaterial));
+        var symbol = Assert.Single(player.hero.GetComponentsInChildren<ColorSymbol>(true));
+        Assert.Equal(switcher.Color, symbol.Shown);
+        Assert.Same(Zan.Factory.LevelColors.GetSymbolByElementColor(switcher.Color)!.Mesh, symbol.GetComponent<Engine.Rendering.MeshRenderer>()!.Mesh);
     }
 
     [Fact]
