@@ -184,4 +184,16 @@ public sealed class SecondChanceTests : PlayingTestBase
         Assert.Equal(["lost"], lost);
         Assert.Single(network.Shows);
     }
+
+    [Fact]
+    public void Without_the_offers_template_the_stop_is_a_loss()
+    {
+        GameManager.StatesPath = "Missing/";
+
+        player.Losing();
+
+        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(["lost"], lost);
+        Assert.Contains("[Playing] No second-chance offer could open; the runner is lost", Log.Texts(LogLevel.Warning));
+    }
 }
