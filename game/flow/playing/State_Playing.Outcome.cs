@@ -9,12 +9,6 @@ public sealed partial class State_Playing
     /// <summary>The count moves toward the final score in at most about this many frames.</summary>
     public const int CountFrames = 100;
 
-    /// <summary>Real seconds the counted score stays on screen when no result screen follows.</summary>
-    public const float WinLinger = 2.5f;
-
-    /// <summary>Real seconds the lost level stays on screen when no result screen follows.</summary>
-    public const float LoseLinger = 1.5f;
-
     private bool leaving;
 
     /// <summary>The back key pauses the level under the pause popup; its home button leaves for the home screen.</summary>
@@ -53,8 +47,7 @@ public sealed partial class State_Playing
         switch (state)
         {
             case Player.StateMode.Losing:
-                // No second-chance offer in this build: a stop that would allow one is a loss.
-                player?.Losed();
+                OfferSecondChance();
                 break;
             case Player.StateMode.Losed:
                 Lost();
@@ -65,10 +58,39 @@ public sealed partial class State_Playing
         }
     }
 
+    // The stopped runner goes on after a revival, or is lost for good.
+    private void OfferSecondChance()
+    {
+        var popup = GameManager.OpenPopup<Popup_Prelose>();
+        if (popup == null)
+        {
+            Log.Warning("[Playing] No second-chance offer could open; the runner is lost");
+            player?.Losed();
+            return;
+        }
+
+        popup.Setup(keepMove =>
+        {
+            if (player is not { IsDestroyed: false } runner)
+            {
+                return;
+            }
+
+            if (keepMove)
+            {
+                runner.Go();
+            }
+            else
+            {
+                runner.Losed();
+            }
+        });
+    }
+
     private void Lost()
     {
         PlayInfo.onLosed?.Invoke(Leave);
-        StartTask(HomeUnlessReplaced(LoseLinger));
+        HomeUnlessReplaced("lose");
     }
 
     private IEnumerator CountWin()
@@ -109,7 +131,7 @@ public sealed partial class State_Playing
 
         stats.grabedObstaclesScore = final;
         PlayInfo.onWin?.Invoke(Leave);
-        yield return HomeUnlessReplaced(WinLinger);
+        HomeUnlessReplaced("win");
     }
 
     private void SetScore(int value)
@@ -132,21 +154,18 @@ public sealed partial class State_Playing
         base.Back();
     }
 
-    // Until the result screens have templates, a level that ends stays on screen a moment and
-    // then goes back to a fresh home screen.
-    private IEnumerator HomeUnlessReplaced(float linger)
+    // The result screen replaces this one; should it fail to open, the level must not stay on
+    // screen for good with a runner that no longer moves.
+    private void HomeUnlessReplaced(string outcome)
     {
-        if (GameManager.CurrentState != this)
+        if (GameManager.CurrentState != this || leaving)
         {
-            yield break;
+            return;
         }
 
-        yield return Wait.Realtime(linger);
-        if (GameManager.CurrentState == this && !leaving)
-        {
-            leaving = true;
-            GameManager.ClosePopup(closeAll: true);
-            GameManager.OpenState<State_Main>(resetStack: true);
-        }
+        Log.Warning("[Playing] No " + outcome + " screen opened; back to the home screen");
+        leaving = true;
+        GameManager.ClosePopup(closeAll: true);
+        GameManager.OpenState<State_Main>(resetStack: true);
     }
 }

@@ -8,8 +8,8 @@ using Zan;
 /// The screen over a level being played: it sets the runner going and steers it with the drag
 /// area, shows the progress, the level number, the fever title, the sprint's tap hint and the
 /// praise of the throw, answers the level's messages with floating scores, gem icons and a word
-/// of praise after a quick run of grabs, counts the final score and hands the outcome to the
-/// campaign. The back key pauses.
+/// of praise after a quick run of grabs, offers a stopped runner its second chance, counts the
+/// final score and hands the outcome to the campaign. The back key pauses.
 /// </summary>
 public sealed partial class State_Playing : GameState
 {

@@ -5,7 +5,7 @@ using Profile = Zan.Profile;
 
 namespace GameTests.Campaign;
 
-/// <summary>The campaign's screens that have no template yet only say so; the flow itself goes on.</summary>
+/// <summary>A campaign screen whose template cannot be found only says so; the flow itself goes on.</summary>
 public sealed class MissingScreensTests : GameTestBase
 {
     public MissingScreensTests() => Profile.Initialize();
@@ -17,6 +17,7 @@ public sealed class MissingScreensTests : GameTestBase
         CampainLogic.ResetGame();
 
         CampainLogic.StartGame();
+        GameManager.StatesPath = "Missing/";
         PlayInfo.onLosed!(() => { });
         PlayInfo.onWin!(() => { });
 
@@ -25,6 +26,23 @@ public sealed class MissingScreensTests : GameTestBase
         Assert.Equal(
             ["GameManager could not find State_Lose", "GameManager could not find State_Win"],
             Log.Texts(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_shipped_lose_and_win_screens_open_over_the_level()
+    {
+        Profile.Level = 4;
+        CampainLogic.ResetGame();
+        CampainLogic.loadPlayground = static () => { };
+        CampainLogic.StartGame();
+
+        PlayInfo.onLosed!(() => { });
+        Assert.IsType<State_Lose>(GameManager.CurrentState);
+        PlayInfo.onWin!(() => { });
+
+        Assert.IsType<State_Win>(GameManager.CurrentState);
+        Assert.Equal(5, Profile.Level);
+        Assert.Empty(Log.Texts(LogLevel.Error));
     }
 
     [Fact]

@@ -149,19 +149,31 @@ public sealed class PlayingScreenTests : PlayingTestBase
     }
 
     [Fact]
-    public void A_stop_is_a_loss_handed_to_the_campaign_and_the_home_screen_follows_when_no_result_screen_does()
+    public void A_stop_opens_the_second_chance_over_the_level()
     {
         var lost = 0;
         PlayInfo.onLosed = _ => lost++;
 
         player.Losing();
 
-        Assert.Equal(Player.StateMode.Losed, player.State);
-        Assert.Equal(1, lost);
+        Assert.Equal(Player.StateMode.Losing, player.State);
+        Assert.IsType<Popup_Prelose>(Assert.Single(GameManager.Popups));
         Assert.Same(screen, GameManager.CurrentState);
-        Host.RunFrames(100);
-        Assert.IsType<State_Main>(GameManager.CurrentState);
+        Assert.Equal(0, lost);
+    }
+
+    [Fact]
+    public void A_loss_whose_lose_screen_does_not_open_goes_straight_home()
+    {
+        var lost = 0;
+        PlayInfo.onLosed = _ => lost++;
+
+        player.Losed();
+
         Assert.Equal(1, lost);
+        Assert.IsType<State_Main>(GameManager.CurrentState);
+        Assert.Equal([typeof(State_Main)], GameManager.BackStack);
+        Assert.Contains("[Playing] No lose screen opened; back to the home screen", Log.Texts(Engine.LogLevel.Warning));
     }
 
     [Fact]

@@ -43,6 +43,20 @@ public sealed class WinCountTests : PlayingTestBase
         Assert.Null(screen.scoreText.GetComponent<UiPlayModelView>());
     }
 
+    [Fact]
+    public void A_win_whose_win_screen_does_not_open_goes_straight_home_once_counted()
+    {
+        PlayInfo.stats.grabedObstaclesScore = 5;
+        PlayInfo.stats.reachedScoreBonus = 2f;
+
+        player.Finished();
+        Host.RunFrames(30 + 5 + 2);
+
+        Assert.Single(wins);
+        Assert.IsType<State_Main>(Lumex.GameManager.CurrentState);
+        Assert.Contains("[Playing] No win screen opened; back to the home screen", Log.Texts(Engine.LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData(2f, "X2")]
     [InlineData(1.2f, "X1.2")]

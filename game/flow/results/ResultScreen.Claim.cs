@@ -1,0 +1,53 @@
+using Engine;
+using Lumex;
+
+public abstract partial class ResultScreen
+{
+    // One ad at a time and one multiplication per level: a second tap while the ad runs, a second
+    // answer from the network, or an answer that comes after the player has gone on changes nothing.
+    private void StartClaim()
+    {
+        if (Leaving || Claim != ClaimState.Offered)
+        {
+            return;
+        }
+
+        Claim = ClaimState.Running;
+        adButton.SetInteractable(false);
+        Zan.Ad.ShowRewarded(ClaimPlace, OnClaimAnswered);
+    }
+
+    private void OnClaimAnswered(bool rewarded)
+    {
+        if (Leaving || Claim != ClaimState.Running)
+        {
+            return;
+        }
+
+        if (!rewarded)
+        {
+            // No ad, or closed before its end: the offer stands as it was.
+            Claim = ClaimState.Offered;
+            adButton.SetInteractable(true);
+            return;
+        }
+
+        Claim = ClaimState.Claimed;
+        PlayInfo.reward.gems *= ClaimPlace.reward;
+        adButton?.GameObject.SetActive(false);
+        HideAnimated(noButton?.GameObject);
+        if (nextButton != null)
+        {
+            nextButton.GameObject.SetActive(true);
+            UiShowHide.ShowAll(nextButton.Transform);
+        }
+    }
+
+    private static void HideAnimated(GameObject? element)
+    {
+        if (element != null && UiShowHide.HideAll(element.Transform) <= 0f)
+        {
+            element.SetActive(false);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-using Lumex;
-
-/// <summary>
-/// STAND-IN for the win screen, so the campaign can open it by class. It has no template yet,
-/// so opening it only logs that the template is missing; replace it with the real screen.
-/// </summary>
-public sealed class State_Win : GameState;
