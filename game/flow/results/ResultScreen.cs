@@ -63,7 +63,8 @@ public abstract partial class ResultScreen : GameState
 
     /// <summary>
     /// The stacked score, the best score before it, and the new best. Returns whether this is a
-    /// high score: the stacked score reaches the best, a tie included.
+    /// high score: the stacked score reaches the best, a tie included. A score of nothing is never
+    /// celebrated, or a first level lost with an empty stack would greet the player as a record.
     /// </summary>
     protected bool ShowScores()
     {
@@ -72,7 +73,7 @@ public abstract partial class ResultScreen : GameState
         SetText(finalScore, stacked.ToString(CultureInfo.InvariantCulture));
         SetText(bestScore, BestScorePrefix + before.ToString(CultureInfo.InvariantCulture));
         Zan.Profile.Score = Math.Max(before, stacked);
-        HighScore = stacked >= Zan.Profile.Score;
+        HighScore = stacked > 0 && stacked >= Zan.Profile.Score;
         if (HighScore)
         {
             bestScore?.GameObject.SetActive(false);

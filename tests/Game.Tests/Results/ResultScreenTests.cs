@@ -65,6 +65,8 @@ public sealed class ResultScreenTests : ResultsTestBase
     [InlineData(true, 30, 30, true)]
     [InlineData(true, 31, 30, true)]
     [InlineData(true, 29, 30, false)]
+    [InlineData(false, 0, 0, false)]
+    [InlineData(true, 0, 0, false)]
     public void A_stacked_score_reaching_the_best_is_a_new_highscore(bool won, int stacked, int best, bool high)
     {
         Profile.Score = best;
@@ -74,7 +76,7 @@ public sealed class ResultScreenTests : ResultsTestBase
         Assert.Equal(high, screen.HighScore);
         Assert.Equal(high, screen.youScored!.text == ResultScreen.HighScoreText);
         Assert.Equal(stacked.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.finalScore!.text);
-        Assert.Equal("Best Score - 30", screen.bestScore!.text);
+        Assert.Equal("Best Score - " + best.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.bestScore!.text);
         Assert.Equal(!high, screen.bestScore.GameObject.ActiveSelf);
         Assert.Equal(Math.Max(stacked, best), Profile.Score);
         if (screen is State_Win win)
