@@ -24,6 +24,7 @@ public sealed class State_Main : GameState
         if (startButton != null)
         {
             startButton.onStateChanged += OnStartArea;
+            startButton.pressAction = InputAction.Start;
         }
 
         CampainLogic.loadPlayground();
@@ -64,7 +65,7 @@ public sealed class State_Main : GameState
     {
         // A fresh press only, and once: a finger still held from the level before must not start
         // the next one, and the area still hears the finger while the screen hides.
-        if (state != UiPlayerControllerBase.State.Down || !Input.GetMouseButtonDown(MouseButton.Left) || started || GameManager.CurrentPopup != null)
+        if (state != UiPlayerControllerBase.State.Down || !startButton!.FreshPress || started || GameManager.CurrentPopup != null)
         {
             return;
         }
