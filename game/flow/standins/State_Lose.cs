@@ -1,3 +1,4 @@
+using Engine.UI;
 using Lumex;
 
 /// <summary>
@@ -9,6 +10,15 @@ public sealed class State_Lose : GameState
 {
     /// <summary>The campaign's exit, which also rebuilds the level scene.</summary>
     public Action? onClose;
+
+    /// <summary>Goes on without the ad.</summary>
+    public Button? noButton;
+
+    /// <summary>Goes on to the next level.</summary>
+    public Button? nextButton;
+
+    /// <summary>Multiplies the reward by a rewarded ad.</summary>
+    public Button? adButton;
 
     public State_Lose Setup(Action? onClose)
     {
