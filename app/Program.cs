@@ -138,13 +138,22 @@ public static class Program
     /// </summary>
     private static void CreateFirstScene(int? level, bool autostart)
     {
+        SceneManager.Load("Scenes/Main");
         if (level is { } number)
         {
-            // Before the scene's entry component subscribes, so the home screen prepares this level.
-            Infrastructure.Loader.OnLoadCompleted += () => Zan.Profile.Level = number;
+            // After the scene's entry component, whose handler sets a new player's profile up at
+            // level 1 and opens the home screen: the level moves on, and the home screen, which
+            // builds its level in its first frame, prepares this one instead.
+            Infrastructure.Loader.OnLoadCompleted += () =>
+            {
+                Zan.Profile.Level = number;
+                if (Lumex.GameManager.CurrentState is State_Main)
+                {
+                    CampainLogic.ResetGame();
+                }
+            };
         }
 
-        SceneManager.Load("Scenes/Main");
         if (autostart)
         {
             new GameObject("Autostart").AddComponent<Autostart>();
