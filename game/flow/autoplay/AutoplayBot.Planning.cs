@@ -31,9 +31,9 @@ public sealed partial class AutoplayBot
 
     // The way through what lies ahead, worked backwards: at each station a place scores what it
     // meets there (its own colour pulls, other colours push hard, pits harder, gems a little)
-    // plus the best score of the places it can still reach at the next station, at the steering
-    // speed. The answer is the sideways speed that keeps to the most pressing place of that way:
-    // the one that needs the fastest steer to be reached in time.
+    // plus the best score of the places it can still reach at the next station, at a share of
+    // the steering speed. The answer is the sideways speed that follows that way: the speed
+    // that reaches its place a few stations ahead in time.
     private float PlannedSpeed(Player player, Hero hero, float runner, float heroX)
     {
         var bounds = Config.Gameplay.movement.boundX;
