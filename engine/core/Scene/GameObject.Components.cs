@@ -160,15 +160,34 @@ public sealed partial class GameObject
         where T : class
     {
         var list = new List<T>();
+        GetComponentsInParent(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/>, emptied first, with every component of type
+    /// <typeparamref name="T"/> on this object and its ancestors, nearest first, as the
+    /// list-returning form does; allocates nothing once the list is large enough.
+    /// </summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
         for (var t = Transform; t != null; t = t.Parent)
         {
-            if (includeInactive || t.GameObject.ActiveInHierarchy)
+            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
             {
-                list.AddRange(t.GameObject.GetComponents<T>());
+                continue;
+            }
+
+            foreach (var c in t.GameObject.components)
+            {
+                if (c is T found && !c.IsDestroyed)
+                {
+                    results.Add(found);
+                }
             }
         }
-
-        return list;
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
