@@ -31,6 +31,11 @@ public static class CommandLine
         new("--ad-fill", OptionKind.Choice, "MODE", "How the desktop ads answer: always (fill every load), never (fill none), fail-show (fill, then fail every show).", (o, v) => o.AdFill = v.Text, SdkSettings.AdFillWords),
         new("--remote-config", OptionKind.Path, "FILE", "Read the remote configuration from FILE instead of remote-config.json in the data folder.", (o, v) => o.RemoteConfigPath = v.Text),
         new("--cloud-dir", OptionKind.Path, "DIR", "Keep the cloud save in DIR instead of the folder beside the data folder.", (o, v) => o.CloudDirectory = v.Text),
+        new("--autoplay", OptionKind.Flag, "", "Let a bot play through the input: it starts levels, steers, taps and declines offers, then prints how each level went.", (o, _) => o.Autoplay = true),
+        new("--levels", OptionKind.PositiveInteger, "N", "With --autoplay: stop after N levels and print the summary (default 10).", (o, v) => o.Levels = (int)v.Number),
+        new("--seed", OptionKind.Integer, "N", "Seed the shared gameplay random generator with N.", (o, v) => o.Seed = (int)v.Number),
+        new("--record", OptionKind.Path, "FILE", "Write the session's input, frame by frame, with the seed and frame time, to FILE (needs --fixed-dt).", (o, v) => o.RecordPath = v.Text),
+        new("--replay", OptionKind.Path, "FILE", "Play back the input recorded in FILE, with its seed and frame time, and stop at its end.", (o, v) => o.ReplayPath = v.Text),
     ];
 
     /// <summary>
@@ -90,7 +95,7 @@ public static class CommandLine
             spec.Apply(options, value);
         }
 
-        return new ParseResult(options, null);
+        return new ParseResult(options, Conflict(options));
     }
 
     /// <summary>The usage text, generated from <see cref="Options"/>.</summary>
@@ -138,6 +143,14 @@ public static class CommandLine
 
                 value = new OptionValue(text, whole);
                 return null;
+            case OptionKind.Integer:
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var integer))
+                {
+                    return $"option '{spec.Name}' needs a whole number, not '{text}'";
+                }
+
+                value = new OptionValue(text, integer);
+                return null;
             case OptionKind.PositiveSeconds:
                 if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
                     || !double.IsFinite(seconds) || seconds <= 0)
@@ -165,4 +178,35 @@ public static class CommandLine
     }
 
     private static ParseResult Fail(LaunchOptions options, string error) => new(options, error);
+
+    // Options that each make sense alone but not together.
+    private static string? Conflict(LaunchOptions options)
+    {
+        if (options.Levels is not null && !options.Autoplay)
+        {
+            return "option '--levels' needs --autoplay";
+        }
+
+        if (options.ReplayPath is not null && options.Autoplay)
+        {
+            return "options '--replay' and '--autoplay' cannot be used together";
+        }
+
+        if (options.ReplayPath is not null && options.RecordPath is not null)
+        {
+            return "options '--replay' and '--record' cannot be used together";
+        }
+
+        if (options.ReplayPath is not null && options.Seed is not null)
+        {
+            return "option '--seed' cannot be used with '--replay', which brings its own";
+        }
+
+        if (options.RecordPath is not null && options.FixedDeltaTime is null)
+        {
+            return "option '--record' needs --fixed-dt, so that the session can be played back frame for frame";
+        }
+
+        return null;
+    }
 }

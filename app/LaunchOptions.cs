@@ -47,4 +47,22 @@ public sealed class LaunchOptions
 
     /// <summary>The folder standing for the cloud account instead of the one beside the data folder.</summary>
     public string? CloudDirectory { get; set; }
+
+    /// <summary>Let the bot play through the input.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>With <see cref="Autoplay"/>: how many levels to play; null plays <see cref="DefaultAutoplayLevels"/>.</summary>
+    public int? Levels { get; set; }
+
+    /// <summary>Levels the bot plays when no count is given.</summary>
+    public const int DefaultAutoplayLevels = 10;
+
+    /// <summary>Seed of the shared gameplay random generator; null picks one.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Write the session's input here.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Play back the input recorded here.</summary>
+    public string? ReplayPath { get; set; }
 }

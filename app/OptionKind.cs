@@ -9,6 +9,9 @@ public enum OptionKind
     /// <summary>A whole number of at least 1.</summary>
     PositiveInteger,
 
+    /// <summary>Any whole number that fits 32 bits, negative or not.</summary>
+    Integer,
+
     /// <summary>A finite number of seconds greater than 0.</summary>
     PositiveSeconds,
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DesktopSdk;
 using Engine;
 using Engine.Desktop;
@@ -26,12 +27,33 @@ public static class Program
             return 0;
         }
 
-        return Run(options);
+        InputRecording? recording = null;
+        if (options.ReplayPath is not null)
+        {
+            recording = ReplayFile.Load(options.ReplayPath, out var problem);
+            problem ??= recording is not null && options.FixedDeltaTime is { } dt && Math.Abs(dt - recording.FixedDeltaTime) > 1e-9
+                ? string.Create(CultureInfo.InvariantCulture, $"the replay was recorded at --fixed-dt {recording.FixedDeltaTime}, not {dt}")
+                : null;
+            if (problem is not null)
+            {
+                Console.Error.WriteLine($"StackDash: {problem}");
+                return CommandLine.UsageExitCode;
+            }
+
+            options.FixedDeltaTime = recording!.FixedDeltaTime;
+            options.Level = recording.Level;
+        }
+
+        // A session that must play the same way again starts from a new player's profile.
+        using var scratch = options.DataDirectory is null && (options.Autoplay || options.RecordPath is not null || recording is not null)
+            ? new ScratchFolder()
+            : null;
+        return Run(options, recording, scratch?.DataPath);
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, InputRecording? recording, string? scratchData)
     {
-        var folders = DataFolders.Prepare(options.DataDirectory);
+        var folders = DataFolders.Prepare(scratchData ?? options.DataDirectory);
         Application.Initialize(folders.DataPath, folders.CachePath);
         Log.OpenFile(Path.Combine(folders.DataPath, "stackdash.log"));
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
@@ -69,25 +91,32 @@ public static class Program
             window.ExitScreenshotPath = options.ScreenshotPath;
         }
 
+        var seed = recording?.Seed ?? options.Seed ?? (options.Autoplay || options.RecordPath is not null ? Random.Shared.Next() : null);
         try
         {
             using var quitSignals = QuitSignals.Install(Application.RequestQuit);
             using var host = new EngineHost(new HostOptions
             {
                 FixedFrameTime = options.FixedDeltaTime,
+                RandomSeed = seed,
                 Backend = window,
                 FirstScene = () => CreateFirstScene(options.Level, options.Autostart),
                 // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
                 GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
             });
-            host.Run(options.Frames);
+            var session = new Session(options, host, recording);
+            if (!session.Reports)
+            {
+                host.Run(options.Frames);
+                return 0;
+            }
+
+            return session.Run(seed ?? 0);
         }
         finally
         {
             Log.CloseFile();
         }
-
-        return 0;
     }
 
     /// <summary>Hands the desktop SDK its options before its start-up hook runs.</summary>
@@ -109,13 +138,22 @@ public static class Program
     /// </summary>
     private static void CreateFirstScene(int? level, bool autostart)
     {
+        SceneManager.Load("Scenes/Main");
         if (level is { } number)
         {
-            // Before the scene's entry component subscribes, so the home screen prepares this level.
-            Infrastructure.Loader.OnLoadCompleted += () => Zan.Profile.Level = number;
+            // After the scene's entry component, whose handler sets a new player's profile up at
+            // level 1 and opens the home screen: the level moves on, and the home screen, which
+            // builds its level in its first frame, prepares this one instead.
+            Infrastructure.Loader.OnLoadCompleted += () =>
+            {
+                Zan.Profile.Level = number;
+                if (Lumex.GameManager.CurrentState is State_Main)
+                {
+                    CampainLogic.ResetGame();
+                }
+            };
         }
 
-        SceneManager.Load("Scenes/Main");
         if (autostart)
         {
             new GameObject("Autostart").AddComponent<Autostart>();

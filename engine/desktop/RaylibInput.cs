@@ -19,16 +19,18 @@ internal sealed class RaylibInput : IInputSource
         state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        // A key pressed and let go between two frames still counts as held for one frame, or a
+        // quick tap on the tap key would be lost.
         foreach (var (key, raylibKey) in RaylibKeys.Keys)
         {
-            state.Set(key, Raylib.IsKeyDown(raylibKey));
+            state.Set(key, Raylib.IsKeyDown(raylibKey) || Raylib.IsKeyPressed(raylibKey));
         }
 
         var pad = Raylib.IsGamepadAvailable(0);
         state.GamepadConnected = pad;
         foreach (var (button, raylibButton) in RaylibKeys.PadButtons)
         {
-            state.Set(button, pad && Raylib.IsGamepadButtonDown(0, raylibButton));
+            state.Set(button, pad && (Raylib.IsGamepadButtonDown(0, raylibButton) || Raylib.IsGamepadButtonPressed(0, raylibButton)));
         }
 
         // raylib's stick y grows downwards; the engine's grows up.

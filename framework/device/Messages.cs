@@ -9,13 +9,24 @@ namespace Lumex;
 /// </summary>
 public static partial class Messages
 {
+    private const int MaxSpareLists = 8;
+
+    [ThreadStatic]
+    private static Stack<List<IMessages>>? spare;
+
+    private static Stack<List<IMessages>> SpareLists => spare ??= new Stack<List<IMessages>>();
+
     /// <summary>Delivers <paramref name="type"/> and <paramref name="parameter"/> to the receivers on <paramref name="sender"/>'s object and all its descendants.</summary>
     public static void BroadcastMessage(this Component sender, object type, object? parameter = null) =>
-        Deliver(sender.GameObject.GetComponentsInChildren<IMessages>(), type, parameter);
+        BroadcastMessage(sender.GameObject, type, parameter);
 
     /// <summary>Delivers to the receivers on <paramref name="sender"/> and all its descendants.</summary>
-    public static void BroadcastMessage(this GameObject sender, object type, object? parameter = null) =>
-        Deliver(sender.GetComponentsInChildren<IMessages>(), type, parameter);
+    public static void BroadcastMessage(this GameObject sender, object type, object? parameter = null)
+    {
+        var receivers = Rent();
+        sender.GetComponentsInChildren(receivers);
+        Deliver(receivers, type, parameter);
+    }
 
     /// <summary>The same as <see cref="BroadcastMessage(Component, object, object?)"/>.</summary>
     public static void Broadcast(this Component sender, object type, object? parameter = null) =>
@@ -27,30 +38,49 @@ public static partial class Messages
 
     /// <summary>Delivers to the receivers on <paramref name="sender"/>'s object and all its ancestors, nearest first.</summary>
     public static void SendMessageUpward(this Component sender, object type, object? parameter = null) =>
-        Deliver(sender.GameObject.GetComponentsInParent<IMessages>(), type, parameter);
+        SendMessageUpward(sender.GameObject, type, parameter);
 
     /// <summary>Delivers to the receivers on <paramref name="sender"/> and all its ancestors, nearest first.</summary>
-    public static void SendMessageUpward(this GameObject sender, object type, object? parameter = null) =>
-        Deliver(sender.GetComponentsInParent<IMessages>(), type, parameter);
+    public static void SendMessageUpward(this GameObject sender, object type, object? parameter = null)
+    {
+        var receivers = Rent();
+        sender.GetComponentsInParent(receivers);
+        Deliver(receivers, type, parameter);
+    }
+
+    // The receivers' lists are kept for the next message: a level sends several a second. A
+    // receiver may send a message of its own while it is told, hence a stack of them.
+    private static List<IMessages> Rent() => SpareLists.Count > 0 ? SpareLists.Pop() : new List<IMessages>(8);
 
     private static void Deliver(List<IMessages> receivers, object type, object? parameter)
     {
-        if (receivers.Count == 0)
+        try
         {
-            return;
-        }
-
-        var param = new Param(type, parameter);
-        foreach (var receiver in receivers)
-        {
-            try
+            if (receivers.Count == 0)
             {
-                receiver.OnMessage(param);
+                return;
             }
-            catch (Exception ex)
+
+            var param = new Param(type, parameter);
+            foreach (var receiver in receivers)
             {
-                // One broken receiver must not keep the message from the others.
-                Log.Exception(ex, $"OnMessage of {receiver}");
+                try
+                {
+                    receiver.OnMessage(param);
+                }
+                catch (Exception ex)
+                {
+                    // One broken receiver must not keep the message from the others.
+                    Log.Exception(ex, $"OnMessage of {receiver}");
+                }
+            }
+        }
+        finally
+        {
+            receivers.Clear();
+            if (SpareLists.Count < MaxSpareLists)
+            {
+                SpareLists.Push(receivers);
             }
         }
     }

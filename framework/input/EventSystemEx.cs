@@ -44,12 +44,12 @@ public static partial class EventSystemEx
         // Screen transitions switch the pointer off for the whole UI; a drag area is UI too.
         if (EventSystem.InputEnabled)
         {
-            raycastResultCache.AddRange(EventSystem.RaycastAll(data.position));
-            foreach (var hit in raycastResultCache)
+            EventSystem.RaycastAll(data.position, raycastResultCache);
+            for (var i = 0; i < raycastResultCache.Count; i++)
             {
-                if (!hit.GameObject.IsDestroyed)
+                if (!raycastResultCache[i].GameObject.IsDestroyed)
                 {
-                    data.pointerCurrentRaycast = hit;
+                    data.pointerCurrentRaycast = raycastResultCache[i];
                     break;
                 }
             }

@@ -9,7 +9,10 @@ namespace Lumex;
 /// hold) and a per-frame movement in the rectangle's local units. The area is hit through its
 /// own graphic, so it needs one (a clear image will do); a graphic of a child on top of it
 /// takes the pointer instead. Subclasses that override <see cref="Update"/> call it first and
-/// then read <see cref="state"/>, <see cref="position"/> and <see cref="delta"/>.
+/// then read <see cref="state"/>, <see cref="position"/> and <see cref="delta"/>. Keys and pad
+/// buttons hold the area too, like a finger resting where the last one was, while nothing covers
+/// the area's screen: <see cref="pressAction"/> binds them, and subclasses may bind more and move
+/// that finger by their own steps.
 /// </summary>
 public partial class UiPlayerControllerBase : Component
 {
@@ -34,6 +37,19 @@ public partial class UiPlayerControllerBase : Component
 
     /// <summary>The pointer data, reused from frame to frame.</summary>
     public EventSystemEx.PointerData? eventData;
+
+    /// <summary>The action whose keys and buttons hold the area as a finger would; <see cref="InputAction.None"/> binds none.</summary>
+    public InputAction pressAction = InputAction.None;
+
+    private GameState? owner;
+    private bool ownerLooked;
+
+    /// <summary>
+    /// True from the frame the area is held by a press that began in that very frame (a mouse
+    /// button or a key that went down then) until the next hold is read; false for a finger or
+    /// key carried in from before, say from the screen that was here a moment ago.
+    /// </summary>
+    public bool FreshPress { get; private set; }
 
     protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
 
@@ -73,12 +89,59 @@ public partial class UiPlayerControllerBase : Component
         eventData = EventSystemEx.GetEventData(eventData);
         if (rectTransform != null && eventData.CurrentHit == GameObject && Input.GetMouseButton(eventData.button))
         {
+            FreshPress = Input.GetMouseButtonDown(eventData.button);
             localPoint = rectTransform.ScreenToLocal(eventData.position);
             return true;
         }
 
+        if (KeyHeld() && KeysReachArea())
+        {
+            FreshPress = KeyWentDown();
+            localPoint = position + KeyStep();
+            return true;
+        }
+
+        FreshPress = false;
         localPoint = default;
         return false;
+    }
+
+    /// <summary>Whether a key or button holds the area this frame; by default one of <see cref="pressAction"/>.</summary>
+    protected virtual bool KeyHeld() => InputActions.Held(pressAction);
+
+    /// <summary>Whether the key hold began this frame; by default <see cref="pressAction"/> went down.</summary>
+    protected virtual bool KeyWentDown() => InputActions.Down(pressAction);
+
+    /// <summary>How far a key hold moves the resting finger this frame, in the area's local units; none by default.</summary>
+    protected virtual Vector2 KeyStep() => Vector2.Zero;
+
+    /// <summary>
+    /// Keys reach the area only when the pointer could: the UI takes input, no popup lies over
+    /// the screens, and the screen the area belongs to (if any) is the current one.
+    /// </summary>
+    protected bool KeysReachArea()
+    {
+        if (rectTransform == null || !EventSystem.InputEnabled || GameManager.CurrentPopup != null)
+        {
+            return false;
+        }
+
+        return OwnerState == null || OwnerState == GameManager.CurrentState;
+    }
+
+    /// <summary>The screen (state or popup) the area belongs to, or null outside any.</summary>
+    protected GameState? OwnerState
+    {
+        get
+        {
+            if (!ownerLooked)
+            {
+                owner = GetComponentInParent<GameState>();
+                ownerLooked = true;
+            }
+
+            return owner;
+        }
     }
 
     /// <summary>Changes the state and tells <see cref="onStateChanged"/>.</summary>

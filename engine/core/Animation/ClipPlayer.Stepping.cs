@@ -31,7 +31,6 @@ public sealed partial class ClipPlayer
         }
 
         var version = state.Version;
-        bool Running() => state.IsPlaying && state.Version == version && state == Current && !IsDestroyed;
 
         var length = state.Length;
         var loop = state.WrapMode == ClipWrapMode.Loop && length > 0f;
@@ -52,7 +51,7 @@ public sealed partial class ClipPlayer
             {
                 var to = forward ? t + left : t - left;
                 state.RawTime = to;
-                if (!Fire(state, t, to, includeFrom, Running))
+                if (!Fire(state, t, to, includeFrom, version))
                 {
                     return;
                 }
@@ -62,7 +61,7 @@ public sealed partial class ClipPlayer
 
             var end = forward ? length : 0f;
             state.RawTime = end;
-            if (!Fire(state, t, end, includeFrom, Running))
+            if (!Fire(state, t, end, includeFrom, version))
             {
                 return;
             }
@@ -84,8 +83,13 @@ public sealed partial class ClipPlayer
         Sample(state);
     }
 
-    private static bool Fire(ClipState state, float from, float to, bool includeFrom, Func<bool> running) =>
-        state.Events is not { Count: > 0 } events || events.Fire(from, to, includeFrom, running);
+    // Most clips have no calls: the check that the state still runs is made, with its closure,
+    // only for those that do, so a plain clip steps without allocating.
+    private bool Fire(ClipState state, float from, float to, bool includeFrom, int version) =>
+        state.Events is not { Count: > 0 } events || FireCalls(events, state, from, to, includeFrom, version);
+
+    private bool FireCalls(ClipEventCalls events, ClipState state, float from, float to, bool includeFrom, int version) =>
+        events.Fire(from, to, includeFrom, () => state.IsPlaying && state.Version == version && state == Current && !IsDestroyed);
 
     private static void Sample(ClipState state) => state.Binding?.Apply(state.RawTime);
 }

@@ -36,20 +36,26 @@ internal sealed class AudioVoice(AudioClip clip, int deviceVoice, float volumeSc
         return false;
     }
 
+    // Called for every playing voice every frame: the closures that carry a change to the
+    // device live in their own methods, so a frame without a change allocates nothing.
     internal void Push(float volume, float pitch)
     {
         if (volume != SentVolume)
         {
             SentVolume = volume;
-            AudioSystem.WithVoice(DeviceVoice, (d, v) => d.SetVolume(v, volume));
+            SendVolume(DeviceVoice, volume);
         }
 
         if (pitch != SentPitch)
         {
             SentPitch = pitch;
-            AudioSystem.WithVoice(DeviceVoice, (d, v) => d.SetPitch(v, pitch));
+            SendPitch(DeviceVoice, pitch);
         }
     }
+
+    private static void SendVolume(int voice, float volume) => AudioSystem.WithVoice(voice, (d, v) => d.SetVolume(v, volume));
+
+    private static void SendPitch(int voice, float pitch) => AudioSystem.WithVoice(voice, (d, v) => d.SetPitch(v, pitch));
 
     internal void Stop() => AudioSystem.WithVoice(DeviceVoice, static (d, v) => d.Stop(v));
 }

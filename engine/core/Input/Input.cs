@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public static class Input
 {
+    private static readonly Key[] allKeys = Enum.GetValues<Key>();
     private static readonly InputState current = new();
     private static readonly InputState previous = new();
     private static IInputSource source = new VirtualInput();
@@ -30,15 +31,15 @@ public static class Input
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public static float MouseScroll => current.Scroll;
 
-    /// <summary>True when the device's back key (Escape) went down this frame.</summary>
-    public static bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>True when the device's back key went down this frame: Escape, or the gamepad's B (east) button.</summary>
+    public static bool BackPressed => GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButton.B);
 
     /// <summary>True when any key went down this frame.</summary>
     public static bool AnyKeyDown
     {
         get
         {
-            foreach (var key in Enum.GetValues<Key>())
+            foreach (var key in allKeys)
             {
                 if (GetKeyDown(key))
                 {

@@ -48,6 +48,29 @@ public sealed class VirtualInput : IInputSource
         return this;
     }
 
+    /// <summary>Holds a gamepad button (and plugs the pad in).</summary>
+    public VirtualInput Press(GamepadButton button)
+    {
+        State.GamepadConnected = true;
+        State.Set(button, true);
+        return this;
+    }
+
+    /// <summary>Lets go of a gamepad button.</summary>
+    public VirtualInput Release(GamepadButton button)
+    {
+        State.Set(button, false);
+        return this;
+    }
+
+    /// <summary>Pushes the left stick (each axis clamped to -1..1, +x right, +y up) and plugs the pad in.</summary>
+    public VirtualInput Stick(float x, float y)
+    {
+        State.GamepadConnected = true;
+        State.LeftStick = new Vector2(x, y);
+        return this;
+    }
+
     /// <summary>Scrolls the wheel once, read at the next frame only.</summary>
     public VirtualInput ScrollBy(float amount)
     {

@@ -4,9 +4,15 @@ namespace Engine;
 // Jitter: game code may switch objects off, destroy them or add colliders while it is told.
 internal static partial class PhysicsWorld
 {
+    // The batch being told and the receiving object's components, both kept from step to step
+    // so that telling allocates nothing; contact calls never start another dispatch.
+    private static readonly List<ContactEvent> batch = [];
+    private static readonly List<Component> receivers = [];
+
     private static void DispatchContacts()
     {
-        var batch = events.ToArray();
+        batch.Clear();
+        batch.AddRange(events);
         events.Clear();
         foreach (var e in batch)
         {
@@ -21,25 +27,20 @@ internal static partial class PhysicsWorld
             switch (e.Kind)
             {
                 case ContactKind.TriggerEnter:
-                    Deliver(a, c => c.OnTriggerEnter(b));
-                    Deliver(b, c => c.OnTriggerEnter(a));
-                    break;
                 case ContactKind.TriggerExit:
-                    Deliver(a, c => c.OnTriggerExit(b));
-                    Deliver(b, c => c.OnTriggerExit(a));
+                    Deliver(a, e.Kind, b, default);
+                    Deliver(b, e.Kind, a, default);
                     break;
                 case ContactKind.CollisionEnter:
-                    var (forA, forB) = Describe(e);
-                    Deliver(a, c => c.OnCollisionEnter(forA));
-                    Deliver(b, c => c.OnCollisionEnter(forB));
-                    break;
                 case ContactKind.CollisionExit:
-                    var (exitA, exitB) = Describe(e);
-                    Deliver(a, c => c.OnCollisionExit(exitA));
-                    Deliver(b, c => c.OnCollisionExit(exitB));
+                    var (forA, forB) = Describe(e);
+                    Deliver(a, e.Kind, b, forA);
+                    Deliver(b, e.Kind, a, forB);
                     break;
             }
         }
+
+        batch.Clear();
     }
 
     private static (Collision ForA, Collision ForB) Describe(ContactEvent e)
@@ -52,7 +53,7 @@ internal static partial class PhysicsWorld
 
     // Every component of the receiving object hears it, switched off or not, as long as the
     // object is active; one that throws is logged and the rest still hear it.
-    private static void Deliver(Collider receiver, Action<Component> call)
+    private static void Deliver(Collider receiver, ContactKind kind, Collider other, Collision? collision)
     {
         var gameObject = receiver.GameObject;
         if (!gameObject.ActiveInHierarchy)
@@ -60,12 +61,39 @@ internal static partial class PhysicsWorld
             return;
         }
 
-        foreach (var component in gameObject.Components.ToArray())
+        receivers.Clear();
+        receivers.AddRange(gameObject.Components);
+        foreach (var component in receivers)
         {
-            if (!component.IsDestroyed && gameObject.ActiveInHierarchy)
+            if (component.IsDestroyed || !gameObject.ActiveInHierarchy)
             {
-                Safe.Call(component, () => call(component));
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case ContactKind.TriggerEnter:
+                        component.OnTriggerEnter(other);
+                        break;
+                    case ContactKind.TriggerExit:
+                        component.OnTriggerExit(other);
+                        break;
+                    case ContactKind.CollisionEnter:
+                        component.OnCollisionEnter(collision!);
+                        break;
+                    case ContactKind.CollisionExit:
+                        component.OnCollisionExit(collision!);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, component.ToString());
             }
         }
+
+        receivers.Clear();
     }
 }

@@ -95,6 +95,10 @@ internal static partial class PhysicsWorld
             // The fixed step is 0.02 s; two substeps keep stacks and bounces steady at that length.
             SubstepCount = 2,
             BroadPhaseFilter = new ContactFilter(),
+
+            // The regular solver's order follows the broad phase's, which changes from run to run,
+            // and a replay or a seeded autoplay must throw the stack the same way every time.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         return world;
     }

@@ -19,12 +19,13 @@ public sealed class Camera : Component
     {
         get
         {
+            // Indexed: asked every frame, and an enumerator over the read-only list would be boxed.
             var cameras = RenderWorld.Cameras.Items;
-            foreach (var camera in cameras)
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (camera.GameObject.Tag == MainCameraTag)
+                if (cameras[i].GameObject.Tag == MainCameraTag)
                 {
-                    return camera;
+                    return cameras[i];
                 }
             }
 

@@ -12,6 +12,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Gravity in units per second squared that <see cref="GravityModifier"/> scales.</summary>
     public const float Gravity = 9.81f;
 
+    private static readonly List<ParticleSystem> family = [];
     private readonly List<ParticleBurst> bursts = [];
     private Particle[] particles = new Particle[64];
     private Random random = new(1);
@@ -165,6 +166,20 @@ public sealed partial class ParticleSystem : Component
         IsEmitting = true;
     }
 
-    private List<ParticleSystem> Family(bool withChildren) =>
-        withChildren ? GetComponentsInChildren<ParticleSystem>(true) : [this];
+    // The system and its children, in one list kept for every call: game code stops and plays
+    // effects every frame, and none of these calls starts another while it walks the list.
+    private List<ParticleSystem> Family(bool withChildren)
+    {
+        if (withChildren)
+        {
+            GameObject.GetComponentsInChildren(family, includeInactive: true);
+        }
+        else
+        {
+            family.Clear();
+            family.Add(this);
+        }
+
+        return family;
+    }
 }

@@ -63,7 +63,7 @@ public abstract partial class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
-    /// <summary>Shortcut to <see cref="GameObject.GetComponentsInChildren{T}"/>.</summary>
+    /// <summary>Shortcut to <see cref="GameObject.GetComponentsInChildren{T}(bool)"/>.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
 

@@ -122,6 +122,18 @@ public sealed partial class GameObject
         return list;
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/>, emptied first, with every component of type
+    /// <typeparamref name="T"/> on this object and its descendants, as the list-returning form
+    /// does; allocates nothing once the list is large enough.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     /// <summary>The first component of type <typeparamref name="T"/> on this object or an ancestor, nearest first.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class
@@ -148,15 +160,34 @@ public sealed partial class GameObject
         where T : class
     {
         var list = new List<T>();
+        GetComponentsInParent(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/>, emptied first, with every component of type
+    /// <typeparamref name="T"/> on this object and its ancestors, nearest first, as the
+    /// list-returning form does; allocates nothing once the list is large enough.
+    /// </summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
         for (var t = Transform; t != null; t = t.Parent)
         {
-            if (includeInactive || t.GameObject.ActiveInHierarchy)
+            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
             {
-                list.AddRange(t.GameObject.GetComponents<T>());
+                continue;
+            }
+
+            foreach (var c in t.GameObject.components)
+            {
+                if (c is T found && !c.IsDestroyed)
+                {
+                    results.Add(found);
+                }
             }
         }
-
-        return list;
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
@@ -177,9 +208,11 @@ public sealed partial class GameObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        // Indexed: the read-only list's enumerator would be boxed on every object visited.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            children[i].GameObject.CollectInChildren(list, includeInactive);
         }
     }
 }

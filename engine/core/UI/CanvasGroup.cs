@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <see cref="blocksRaycasts"/> off the pointer passes through it to whatever lies behind.
 /// Groups nest: alphas multiply and any group saying no wins, up to a group that ignores its parents.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed partial class CanvasGroup : Component
 {
     /// <summary>Opacity of the branch, 0..1.</summary>
     public float alpha = 1f;
@@ -24,35 +24,47 @@ public sealed class CanvasGroup : Component
     public static float AlphaOf(GameObject gameObject)
     {
         var alpha = 1f;
-        Walk(gameObject, g =>
-        {
-            alpha *= Math.Clamp(g.alpha, 0f, 1f);
-            return true;
-        });
+        Walk(gameObject, Ask.Alpha, ref alpha);
         return alpha;
     }
 
     /// <summary>False when a group over <paramref name="gameObject"/> lets the pointer through.</summary>
-    public static bool AllowsRaycasts(GameObject gameObject) => Walk(gameObject, g => g.blocksRaycasts);
+    public static bool AllowsRaycasts(GameObject gameObject)
+    {
+        var unused = 1f;
+        return Walk(gameObject, Ask.Raycasts, ref unused);
+    }
 
     /// <summary>False when a group over <paramref name="gameObject"/> switches interaction off.</summary>
-    public static bool AllowsInteraction(GameObject gameObject) => Walk(gameObject, g => g.interactable);
+    public static bool AllowsInteraction(GameObject gameObject)
+    {
+        var unused = 1f;
+        return Walk(gameObject, Ask.Interaction, ref unused);
+    }
 
     // Visits the live groups from the object upwards until one says no or ignores its parents.
-    private static bool Walk(GameObject gameObject, Func<CanvasGroup, bool> visit)
+    // Asked for every graphic under the pointer every frame, so it reads the component lists by
+    // index and takes no delegate: nothing is allocated.
+    private static bool Walk(GameObject gameObject, Ask ask, ref float alpha)
     {
         for (var t = gameObject.Transform; t != null; t = t.Parent)
         {
-            foreach (var group in t.GameObject.GetComponents<CanvasGroup>())
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!group.IsActiveAndEnabled)
+                if (components[i] is not CanvasGroup { IsDestroyed: false } group || !group.IsActiveAndEnabled)
                 {
                     continue;
                 }
 
-                if (!visit(group))
+                switch (ask)
                 {
-                    return false;
+                    case Ask.Alpha:
+                        alpha *= Math.Clamp(group.alpha, 0f, 1f);
+                        break;
+                    case Ask.Raycasts when !group.blocksRaycasts:
+                    case Ask.Interaction when !group.interactable:
+                        return false;
                 }
 
                 if (group.ignoreParentGroups)

@@ -81,13 +81,18 @@ public static partial class EventSystem
     /// <summary>Sends exits to the objects the pointer left and enters to the ones it reached, ancestors included.</summary>
     private static void UpdateHover(GameObject? hit)
     {
-        var now = new List<GameObject>();
+        // Both lists are kept from frame to frame: hovering is worked out every frame.
+        var now = hoverNow;
+        now.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {
             now.Add(t.GameObject);
         }
 
-        foreach (var old in hovered.ToArray())
+        // A copy, since an exit handler may change what is hovered.
+        hoverBefore.Clear();
+        hoverBefore.AddRange(hovered);
+        foreach (var old in hoverBefore)
         {
             if (!now.Contains(old) && !old.IsDestroyed)
             {
@@ -114,9 +119,10 @@ public static partial class EventSystem
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T && c.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
                     return t.GameObject;
                 }

@@ -13,6 +13,9 @@ public static partial class EventSystem
 {
     private static readonly PointerEventData pointer = new();
     private static readonly List<GameObject> hovered = [];
+    private static readonly List<Graphic> castGraphics = [];
+    private static readonly List<GameObject> hoverNow = [];
+    private static readonly List<GameObject> hoverBefore = [];
 
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 10f;
@@ -36,7 +39,14 @@ public static partial class EventSystem
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
         var hits = new List<RaycastResult>();
-        var graphics = UiDrawList.GraphicsInDrawOrder();
+        RaycastAll(screenPoint, hits);
+        return hits;
+    }
+
+    /// <summary>Appends every graphic under a screen point (pixels, top-left origin), topmost first, to <paramref name="hits"/>; allocates nothing once the lists are large enough.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> hits)
+    {
+        var graphics = CastBuffer();
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             if (graphics[i].IsHitBy(screenPoint))
@@ -45,22 +55,32 @@ public static partial class EventSystem
             }
         }
 
-        return hits;
+        graphics.Clear();
     }
 
     /// <summary>The topmost graphic under a screen point, or null.</summary>
     public static RaycastResult? Raycast(Vector2 screenPoint)
     {
-        var graphics = UiDrawList.GraphicsInDrawOrder();
-        for (var i = graphics.Count - 1; i >= 0; i--)
+        var graphics = CastBuffer();
+        RaycastResult? hit = null;
+        for (var i = graphics.Count - 1; i >= 0 && hit is null; i--)
         {
             if (graphics[i].IsHitBy(screenPoint))
             {
-                return new RaycastResult(graphics[i], screenPoint);
+                hit = new RaycastResult(graphics[i], screenPoint);
             }
         }
 
-        return null;
+        graphics.Clear();
+        return hit;
+    }
+
+    // One list for every cast, refilled each time, so that casting allocates nothing; a cast
+    // never starts another before it is done.
+    private static List<Graphic> CastBuffer()
+    {
+        UiDrawList.GraphicsInDrawOrder(castGraphics);
+        return castGraphics;
     }
 
     /// <summary>Runs the frame's pointer events; the host calls it after sampling the input.</summary>

@@ -28,12 +28,19 @@ public static class UiDrawList
     public static List<Graphic> GraphicsInDrawOrder()
     {
         var graphics = new List<Graphic>();
-        foreach (var layer in Canvas.LayersInDrawOrder())
-        {
-            Collect(layer.GameObject, layer, graphics);
-        }
-
+        GraphicsInDrawOrder(graphics);
         return graphics;
+    }
+
+    /// <summary>Fills <paramref name="graphics"/>, emptied first, with the live graphics in drawing order, bottom first; allocates nothing once the list is large enough.</summary>
+    public static void GraphicsInDrawOrder(List<Graphic> graphics)
+    {
+        graphics.Clear();
+        var layers = Canvas.LayersInDrawOrder();
+        for (var i = 0; i < layers.Count; i++)
+        {
+            Collect(layers[i].GameObject, layers[i], graphics);
+        }
     }
 
     private static void Collect(GameObject node, Canvas layer, List<Graphic> graphics)
@@ -49,17 +56,20 @@ public static class UiDrawList
             return;
         }
 
-        foreach (var component in node.Components)
+        // Indexed: the lists are read through interfaces, whose enumerators would be boxed.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } g)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g)
             {
                 graphics.Add(g);
             }
         }
 
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child.GameObject, layer, graphics);
+            Collect(children[i].GameObject, layer, graphics);
         }
     }
 }

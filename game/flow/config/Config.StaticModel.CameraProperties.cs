@@ -29,11 +29,20 @@ public sealed partial class Config
             /// <summary>A deep copy of <paramref name="other"/>, which the camera may adjust without touching the tuning.</summary>
             public CameraProperties(CameraProperties other)
             {
+                positionRotation = new PositionRotation();
+                CopyFrom(other);
+            }
+
+            /// <summary>Makes this a deep copy of <paramref name="other"/> in place, so a camera can refill one copy every frame; returns this.</summary>
+            public CameraProperties CopyFrom(CameraProperties other)
+            {
                 followHero = other.followHero;
                 blendSpeed = other.blendSpeed;
                 fov = other.fov;
                 noise = other.noise;
-                positionRotation = new PositionRotation(other.positionRotation);
+                positionRotation.position = other.positionRotation.position;
+                positionRotation.rotation = other.positionRotation.rotation;
+                return this;
             }
         }
     }

@@ -7,7 +7,7 @@ public sealed partial class State_Main
     {
         // A fresh press only, and once: a finger still held from the level before must not start
         // the next one, and the area still hears the finger while the screen hides.
-        if (state != UiPlayerControllerBase.State.Down || !Input.GetMouseButtonDown(MouseButton.Left) || started || GameManager.CurrentPopup != null)
+        if (state != UiPlayerControllerBase.State.Down || !startButton!.FreshPress || started || GameManager.CurrentPopup != null)
         {
             return;
         }

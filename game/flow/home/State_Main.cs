@@ -39,6 +39,7 @@ public sealed partial class State_Main : GameState
         if (startButton != null)
         {
             startButton.onStateChanged += OnStartArea;
+            startButton.pressAction = InputAction.Start;
         }
 
         settingsButton?.onClick.AddListener(OpenSettings);

@@ -55,10 +55,17 @@ public sealed partial class UiPlayModelView
 
     private IEnumerator StackedScore()
     {
+        // Written out only when it changes: formatting the number makes a new text each time.
+        int? written = null;
         while (true)
         {
             var score = PlayInfo.stats.grabedObstaclesScore;
-            SetLabel(score == 0 ? string.Empty : score.ToString(CultureInfo.InvariantCulture));
+            if (score != written)
+            {
+                written = score;
+                SetLabel(score == 0 ? string.Empty : score.ToString(CultureInfo.InvariantCulture));
+            }
+
             yield return Wait.Realtime(BarInterval);
         }
     }

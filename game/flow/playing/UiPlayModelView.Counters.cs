@@ -41,10 +41,17 @@ public sealed partial class UiPlayModelView
 
     private IEnumerator CollectedGems()
     {
+        // Written out only when a count changes: the text is made anew each time.
+        (int Grabbed, int Total)? written = null;
         while (true)
         {
             var stats = PlayInfo.stats;
-            SetLabel(stats.grabGems.ToString(CultureInfo.InvariantCulture) + "/" + stats.totalGems.ToString(CultureInfo.InvariantCulture));
+            if (written != (stats.grabGems, stats.totalGems))
+            {
+                written = (stats.grabGems, stats.totalGems);
+                SetLabel(stats.grabGems.ToString(CultureInfo.InvariantCulture) + "/" + stats.totalGems.ToString(CultureInfo.InvariantCulture));
+            }
+
             yield return Wait.Realtime(0.1f);
         }
     }

@@ -54,8 +54,11 @@ public sealed partial class StackHolder : Component
         var bounce = Config.StaticData.CarriageBounsiness;
         var t = Math.Clamp(deltaTime * Config.StaticData.obstacle.magnetSpeed, 0f, 1f);
         var h = 0f;
-        foreach (var child in Transform.Children)
+        // Indexed: the read-only list's enumerator would be boxed every frame.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var height = child.LocalScale.Y;
             h += height * HalfHeight;
             var target = new Vector3(-(h * (deltaX * h) * bounce), h, 0f);

@@ -91,7 +91,10 @@ public sealed partial class Factory
         /// <summary>The first asset describing <paramref name="color"/>; null (logged) when none does.</summary>
         private static LevelColorsConfig? Find(ElementsColor color)
         {
-            foreach (var asset in All)
+            // Asked every frame (the sky follows the runner's colour): the concrete list, whose
+            // enumerator is not boxed.
+            _ = All;
+            foreach (var asset in all)
             {
                 if (asset.elementsColor == color)
                 {

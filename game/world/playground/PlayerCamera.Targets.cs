@@ -8,8 +8,9 @@ public sealed partial class PlayerCamera
 {
     /// <summary>
     /// The properties the camera blends toward this frame for <paramref name="player"/>'s state:
-    /// always a fresh copy, so what is adjusted here never changes the tuning. In the throw it
-    /// also runs the two countdowns.
+    /// a copy, so what is adjusted here never changes the tuning. The copy is the camera's own
+    /// and is refilled by the next call, so that choosing every frame allocates nothing. In the
+    /// throw it also runs the two countdowns.
     /// </summary>
     public CameraProperties Choose(Player player)
     {
@@ -20,19 +21,19 @@ public sealed partial class PlayerCamera
             case Player.StateMode.Moving:
                 return Running(player, states);
             case Player.StateMode.Losing:
-                return new CameraProperties(states.losing);
+                return chosen.CopyFrom(states.losing);
             case Player.StateMode.Losed:
-                return new CameraProperties(states.losed);
+                return chosen.CopyFrom(states.losed);
             case Player.StateMode.Run:
-                var run = new CameraProperties(states.run);
+                var run = chosen.CopyFrom(states.run);
                 run.fov += stats.runExtraPower * 7f;
                 return run;
             case Player.StateMode.ShootStart:
-                return new CameraProperties(states.shootStart);
+                return chosen.CopyFrom(states.shootStart);
             case Player.StateMode.Shoot or Player.StateMode.Finished:
                 return Throw(states, stats);
             default:
-                return new CameraProperties(states.Ready);
+                return chosen.CopyFrom(states.Ready);
         }
     }
 
@@ -40,7 +41,7 @@ public sealed partial class PlayerCamera
     // keeps the running height and tilt.
     private CameraProperties Running(Player player, Config.StaticModel.CameraStates states)
     {
-        var properties = new CameraProperties(states.playing);
+        var properties = chosen.CopyFrom(states.playing);
         var top = states.playingTopest;
         var most = Math.Max(1, states.MaxObstacleCount);
         var count = player.hero?.stackHolder?.ObstaclesCount ?? 0;
@@ -63,11 +64,11 @@ public sealed partial class PlayerCamera
         CameraProperties properties;
         if (beforeFallow > 0f)
         {
-            properties = new CameraProperties(states.shoot);
+            properties = chosen.CopyFrom(states.shoot);
         }
         else
         {
-            properties = new CameraProperties(stats.bonusSegementReached ? states.bonusReached : states.fallowing);
+            properties = chosen.CopyFrom(stats.bonusSegementReached ? states.bonusReached : states.fallowing);
             var lit = Math.Max(Playground.RechededScoreSegmentsCount, 1);
             var length = Config.StaticData.levelEndScoreSegments.normalScoresScaleZ;
             properties.positionRotation.position.Z = defaultPosZShoot + (MathF.Max(lit - 1.23f, 0f) * length);

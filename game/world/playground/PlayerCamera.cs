@@ -38,6 +38,9 @@ public sealed partial class PlayerCamera : Component
 
     private Player? runner;
 
+    // What Choose fills and answers, reused from frame to frame.
+    private readonly CameraProperties chosen = new();
+
     /// <summary>The properties chosen this frame.</summary>
     public CameraProperties CurrentProperties => currentProperties;
 

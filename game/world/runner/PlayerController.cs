@@ -5,16 +5,16 @@ using Zan;
 
 /// <summary>
 /// The drag area that steers the runner: while the finger is held its movement, smoothed, is
-/// the steering value; every press is a tap. Other inputs (keys, a stick) steer through the same
-/// value by answering <see cref="UiPlayerControllerBase.ReadHold"/> in a subclass.
+/// the steering value; every press is a tap. The steering keys and the pad's stick steer through
+/// the same value, as a finger dragged at a steady speed; the tap key taps; the pause key pauses.
 /// </summary>
-public class PlayerController : UiPlayerControllerBase
+public sealed partial class PlayerController : UiPlayerControllerBase
 {
     /// <summary>Called on every press; the sprint counts taps with it.</summary>
     public Action? onClick;
 
     /// <summary>The steering value; x is the sideways step the hero takes this frame.</summary>
-    public Vector2 Value { get; protected set; }
+    public Vector2 Value { get; private set; }
 
     protected override void Update()
     {
@@ -30,9 +30,19 @@ public class PlayerController : UiPlayerControllerBase
             Value = Vector2.Zero;
         }
 
-        if (state == State.Down && before != State.Down)
+        var pressed = state == State.Down && before != State.Down;
+
+        // A steering key already holds the area, so the tap key's press would not show as one.
+        if (!pressed && state == State.Hold && InputActions.Down(InputAction.Tap) && KeysReachArea())
+        {
+            pressed = true;
+        }
+
+        if (pressed)
         {
             onClick?.Invoke();
         }
+
+        ReadPauseKey();
     }
 }

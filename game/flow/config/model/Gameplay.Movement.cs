@@ -13,6 +13,9 @@ public sealed partial class Gameplay
         /// <summary>From finger movement to sideways movement.</summary>
         public float sideMoveSpeed = 3f;
 
+        /// <summary>Sideways speed, in road units per second, of a held steering key or a stick pushed all the way.</summary>
+        public float keySideSpeed = 10f;
+
         public float accelationIncreasingDuration = 5f;
 
         /// <summary>Seconds over which the speed drops to <see cref="speedFactorOnWrongColor"/> after a wrong colour.</summary>

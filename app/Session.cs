@@ -1,0 +1,175 @@
+using System.Globalization;
+using Engine;
+
+namespace StackDash;
+
+/// <summary>
+/// The frame loop of a run: feeds the autoplay bot or a replay before each frame, records the
+/// input when asked, follows the levels played and measures every frame; prints a line per
+/// level and a summary for autoplay, record and replay runs.
+/// </summary>
+internal sealed class Session
+{
+    /// <summary>Frames a level may take before the bot is taken to be stuck.</summary>
+    private const int MaxLevelFrames = 60 * 60 * 5;
+
+    /// <summary>Frames the bot may spend outside levels in a row before it is taken to be stuck.</summary>
+    private const int MaxIdleFrames = 60 * 60 * 2;
+
+    private readonly LaunchOptions options;
+    private readonly EngineHost host;
+    private readonly AutoplayBot? bot;
+    private readonly ReplayInput? replay;
+    private readonly RecordingInput? recorder;
+    private readonly LevelWatcher levels;
+    private readonly FrameStats stats = new();
+    private int exceptions;
+    private int errors;
+
+    public Session(LaunchOptions options, EngineHost host, InputRecording? recording)
+    {
+        this.options = options;
+        this.host = host;
+        IInputSource source = Input.Source;
+        if (options.Autoplay)
+        {
+            var pointer = new VirtualInput();
+            bot = new AutoplayBot(pointer);
+            source = pointer;
+        }
+        else if (recording is not null)
+        {
+            replay = new ReplayInput(recording);
+            source = replay;
+        }
+
+        if (options.RecordPath is not null)
+        {
+            recorder = new RecordingInput(source);
+            source = recorder;
+        }
+
+        Input.Source = source;
+        levels = bot?.Levels ?? new LevelWatcher();
+        levels.LevelEnded += Print;
+    }
+
+    /// <summary>True when the run reports levels and a summary.</summary>
+    public bool Reports => bot is not null || replay is not null || recorder is not null;
+
+    /// <summary>Runs to the end; answers the exit code.</summary>
+    public int Run(int seed)
+    {
+        Log.MessageLogged += Count;
+        try
+        {
+            return Loop(seed);
+        }
+        finally
+        {
+            Log.MessageLogged -= Count;
+        }
+    }
+
+    private int Loop(int seed)
+    {
+        host.Start();
+        var frames = 0;
+        var idle = 0;
+        var code = 0;
+        var wanted = options.Levels ?? LaunchOptions.DefaultAutoplayLevels;
+        while (!host.IsQuitting && (options.Frames is not { } max || frames < max))
+        {
+            if (bot is not null)
+            {
+                bot.Step();
+            }
+            else
+            {
+                levels.Update();
+            }
+
+            stats.Begin();
+            host.RunFrame();
+            stats.End(levels.InSteadyPlay);
+            frames++;
+
+            if (bot is not null)
+            {
+                if (levels.Results.Count >= wanted)
+                {
+                    break;
+                }
+
+                idle = levels.InLevel ? 0 : idle + 1;
+                if (levels.LevelFrames > MaxLevelFrames || idle > MaxIdleFrames)
+                {
+                    Console.Out.WriteLine($"autoplay: stuck {(levels.InLevel ? "in a level" : "outside the levels")} at frame {frames}; giving up");
+                    code = 1;
+                    break;
+                }
+            }
+
+            if (replay is { Finished: true })
+            {
+                break;
+            }
+        }
+
+        host.Quit();
+        if (recorder is not null)
+        {
+            Save(seed);
+        }
+
+        if (Reports)
+        {
+            Summary(seed, frames);
+        }
+
+        return code;
+    }
+
+    private void Save(int seed)
+    {
+        ReplayFile.Save(options.RecordPath!, new InputRecording
+        {
+            FixedDeltaTime = options.FixedDeltaTime ?? 0,
+            Seed = seed,
+            Level = options.Level,
+            Frames = recorder!.Frames,
+            Snapshots = recorder.Snapshots,
+        });
+        Console.Out.WriteLine($"recorded {recorder.Frames} frames to {options.RecordPath}");
+    }
+
+    private void Print(LevelResult r) => Console.Out.WriteLine(Line(r));
+
+    /// <summary>The line printed for a level.</summary>
+    public static string Line(LevelResult r) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"level {r.Level}: {(r.Won ? "won" : "lost")}, stacked {r.Stacked}, multiplier x{r.Multiplier:0.0}, score {r.FinalScore}, gems {r.Gems}, {r.Frames} frames");
+
+    private void Summary(int seed, int frames)
+    {
+        var results = levels.Results;
+        var won = results.Count(r => r.Won);
+        var profile = string.Create(CultureInfo.InvariantCulture, $"profile at level {Zan.Profile.Level} with {Zan.Profile.Gems} gems");
+        Console.Out.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"summary: {won} of {results.Count} levels won, seed {seed}, {frames} frames, {profile}; logged {exceptions} exceptions, {errors} errors"));
+        Console.Out.WriteLine(stats.Describe());
+    }
+
+    private void Count(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Exception)
+        {
+            Interlocked.Increment(ref exceptions);
+        }
+        else if (entry.Level == LogLevel.Error)
+        {
+            Interlocked.Increment(ref errors);
+        }
+    }
+}
