@@ -51,7 +51,7 @@ internal sealed class Session
 
         Input.Source = source;
         levels = bot?.Levels ?? new LevelWatcher();
-        levels.LevelEnded += Print;
+        levels.LevelSettled += Print;
     }
 
     /// <summary>True when the run reports levels and a summary.</summary>
@@ -117,6 +117,7 @@ internal sealed class Session
         }
 
         host.Quit();
+        levels.Settle();
         if (recorder is not null)
         {
             Save(seed);
@@ -148,13 +149,14 @@ internal sealed class Session
     /// <summary>The line printed for a level.</summary>
     public static string Line(LevelResult r) => string.Create(
         CultureInfo.InvariantCulture,
-        $"level {r.Level}: {(r.Won ? "won" : "lost")}, stacked {r.Stacked}, multiplier x{r.Multiplier:0.0}, score {r.FinalScore}, gems {r.Gems}, {r.Frames} frames");
+        $"level {r.Level}: {(r.Won ? "won" : "lost")}, stacked {r.Stacked}, multiplier x{r.Multiplier:0.0}, score {r.FinalScore}, gems {r.Gems}, paid {r.Paid}, {r.Frames} frames");
 
     private void Summary(int seed, int frames)
     {
         var results = levels.Results;
         var won = results.Count(r => r.Won);
-        var profile = string.Create(CultureInfo.InvariantCulture, $"profile at level {Zan.Profile.Level} with {Zan.Profile.Gems} gems");
+        var paid = results.Sum(r => r.Paid);
+        var profile = string.Create(CultureInfo.InvariantCulture, $"profile at level {Zan.Profile.Level} with {Zan.Profile.Gems} gems ({paid} paid by these levels)");
         Console.Out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"summary: {won} of {results.Count} levels won, seed {seed}, {frames} frames, {profile}; logged {exceptions} exceptions, {errors} errors"));

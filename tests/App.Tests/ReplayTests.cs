@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using StackDash;
 
 namespace App.Tests;
@@ -26,6 +28,21 @@ public sealed class ReplayTests : IDisposable
         Assert.Single(levels, l => l.StartsWith("level ", StringComparison.Ordinal));
         Assert.Contains(levels, l => l.StartsWith("summary: ", StringComparison.Ordinal) && l.Contains("seed 11", StringComparison.Ordinal));
         Assert.Equal(levels, Outcome(replayed.Output));
+        AssertLinesMatchTheProfile(levels);
+    }
+
+    // A new player starts on level 1 with no gems: the wins must account for the profile's level
+    // and the paid column for every gem it holds.
+    private static void AssertLinesMatchTheProfile(List<string> lines)
+    {
+        var perLevel = lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal)).ToList();
+        var paid = perLevel.Sum(l => int.Parse(Regex.Match(l, @"paid (\d+)").Groups[1].Value, CultureInfo.InvariantCulture));
+        var wins = perLevel.Count(l => l.Contains(": won,", StringComparison.Ordinal));
+        var summary = Regex.Match(lines.Single(l => l.StartsWith("summary: ", StringComparison.Ordinal)), @"profile at level (\d+) with (\d+) gems");
+        Assert.True(summary.Success);
+        Assert.Equal(1 + wins, int.Parse(summary.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.True(paid > 0);
+        Assert.Equal(paid, int.Parse(summary.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
     /// <summary>A file's text, and the start of the reason it is refused.</summary>

@@ -6,4 +6,5 @@
 /// <param name="FinalScore">The stacked score times the multiplier, as the level counted it; the stacked score for a lost level.</param>
 /// <param name="Gems">Gems collected in the level.</param>
 /// <param name="Frames">Frames from the level's start to its outcome.</param>
-public readonly record struct LevelResult(int Level, bool Won, int Stacked, float Multiplier, int FinalScore, int Gems, int Frames);
+/// <param name="Paid">Gems the profile gained from the level's start until its result screen was left: the collected gems and the reward; 0 until then.</param>
+public readonly record struct LevelResult(int Level, bool Won, int Stacked, float Multiplier, int FinalScore, int Gems, int Frames, int Paid = 0);

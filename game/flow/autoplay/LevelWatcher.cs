@@ -14,13 +14,23 @@ public sealed class LevelWatcher
     // The runner of the level last followed: a level ends once, even while its screen lingers.
     private Player? lastRunner;
 
+    // A level whose outcome is known while its result screen still has the reward to pay.
+    private LevelResult? unpaid;
+    private int gemsAtStart;
+
     /// <summary>Told when a level starts, in the first frame the runner is under way.</summary>
     public event Action? LevelStarted;
 
     /// <summary>Told of every level's outcome, once, in the frame it is known.</summary>
     public event Action<LevelResult>? LevelEnded;
 
-    /// <summary>The outcomes so far, in play order.</summary>
+    /// <summary>
+    /// Told of every level once its result screen has been left and everything it pays is in the
+    /// profile, with <see cref="LevelResult.Paid"/> filled in; the same results as <see cref="Results"/>.
+    /// </summary>
+    public event Action<LevelResult>? LevelSettled;
+
+    /// <summary>The levels settled so far, in play order.</summary>
     public IReadOnlyList<LevelResult> Results => results;
 
     /// <summary>True while a level runs with the runner running or sprinting, after its first second.</summary>
@@ -39,6 +49,7 @@ public sealed class LevelWatcher
         public bool active;
         public int index;
         public int profileLevelAtStart;
+        public int gemsAtStart;
         public int frames;
         public float startedAt;
         public bool finished;
@@ -50,6 +61,11 @@ public sealed class LevelWatcher
     /// <summary>Looks at the game as the coming frame will find it.</summary>
     public void Update()
     {
+        if (unpaid != null && GameManager.CurrentState is State_Main && GameManager.CurrentPopup == null)
+        {
+            Settle();
+        }
+
         var playing = GameManager.CurrentState as State_Playing;
         var player = Playground.player;
         if (!level.active)
@@ -57,6 +73,8 @@ public sealed class LevelWatcher
             InSteadyPlay = false;
             if (playing != null && player is { IsDestroyed: false, State: not Player.StateMode.Ready } && player != lastRunner)
             {
+                // A level that starts before its predecessor's screen was left settles it with what it paid so far.
+                Settle();
                 lastRunner = player;
                 BeginLevel();
             }
@@ -104,6 +122,7 @@ public sealed class LevelWatcher
             active = true,
             index = PlayInfo.level.index,
             profileLevelAtStart = Zan.Profile.Level,
+            gemsAtStart = Zan.Profile.Gems,
             startedAt = Time.UnscaledTime,
         };
         LevelStarted?.Invoke();
@@ -121,7 +140,22 @@ public sealed class LevelWatcher
             won ? State_Playing.FinalScore(level.stacked, level.multiplier) : level.stacked,
             level.gems,
             level.frames);
-        results.Add(result);
+        unpaid = result;
+        gemsAtStart = level.gemsAtStart;
         LevelEnded?.Invoke(result);
+    }
+
+    /// <summary>Settles a level whose outcome is known but whose result screen is still up, as things stand.</summary>
+    public void Settle()
+    {
+        if (unpaid is not { } result)
+        {
+            return;
+        }
+
+        unpaid = null;
+        result = result with { Paid = Zan.Profile.Gems - gemsAtStart };
+        results.Add(result);
+        LevelSettled?.Invoke(result);
     }
 }
