@@ -19,11 +19,20 @@ internal sealed class RaylibInput : IInputSource
         state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        // A key pressed and let go between two frames still counts as held for one frame, or a
-        // quick tap on the tap key would be lost.
         foreach (var (key, raylibKey) in RaylibKeys.Keys)
         {
             state.Set(key, Raylib.IsKeyDown(raylibKey) || Raylib.IsKeyPressed(raylibKey));
+        }
+
+        // A key pressed and let go between two frames is up again by now and raylib shows it
+        // only in its queue of pressed keys; it counts as held for this one frame, or a quick tap
+        // on the tap or start key would be lost.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (RaylibKeys.ByRaylib.TryGetValue((KeyboardKey)pressed, out var key))
+            {
+                state.Set(key, true);
+            }
         }
 
         var pad = Raylib.IsGamepadAvailable(0);

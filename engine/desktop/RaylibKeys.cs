@@ -7,6 +7,9 @@ internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
+    /// <summary>The engine's key for each raylib key it knows.</summary>
+    public static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
     public static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
     [
         (GamepadButton.A, Raylib_cs.GamepadButton.RightFaceDown),
