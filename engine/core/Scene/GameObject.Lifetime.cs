@@ -87,17 +87,24 @@ public sealed partial class GameObject
             return;
         }
 
-        var touched = new List<GameObject>();
-        SettleActive(touched);
-        if (World.deferDepth > 0)
+        var touched = ListPool<GameObject>.Rent();
+        try
         {
-            World.deferred.AddRange(touched);
-            return;
-        }
+            SettleActive(touched);
+            if (World.deferDepth > 0)
+            {
+                World.deferred.AddRange(touched);
+                return;
+            }
 
-        foreach (var go in touched)
+            foreach (var go in touched)
+            {
+                go.RefreshComponents();
+            }
+        }
+        finally
         {
-            go.RefreshComponents();
+            ListPool<GameObject>.Return(touched);
         }
     }
 
@@ -124,9 +131,19 @@ public sealed partial class GameObject
     /// <summary>Runs the deferred creation calls for this object's components, not its children.</summary>
     internal void RefreshComponents()
     {
-        foreach (var c in components.ToArray())
+        // A snapshot: a creation call may add or remove components of this object.
+        var snapshot = ListPool<Component>.Rent();
+        try
         {
-            c.Refresh();
+            snapshot.AddRange(components);
+            foreach (var c in snapshot)
+            {
+                c.Refresh();
+            }
+        }
+        finally
+        {
+            ListPool<Component>.Return(snapshot);
         }
     }
 }
