@@ -50,14 +50,23 @@ public sealed partial class GameObject
         }
 
         // Children go first so that a parent's OnDestroy still sees a consistent hierarchy above it.
-        foreach (var child in Transform.Children.ToArray())
+        if (Transform.ChildCount > 0)
         {
-            child.GameObject.DestroyNow();
+            var children = ListPool<Transform>.Rent();
+            children.AddRange(Transform.Children);
+            foreach (var child in children)
+            {
+                child.GameObject.DestroyNow();
+            }
+
+            ListPool<Transform>.Return(children);
         }
 
         var wasActive = activeInHierarchy;
         activeInHierarchy = false;
-        foreach (var c in components.ToArray())
+        var snapshot = ListPool<Component>.Rent();
+        snapshot.AddRange(components);
+        foreach (var c in snapshot)
         {
             if (wasActive)
             {
@@ -66,6 +75,8 @@ public sealed partial class GameObject
 
             c.DestroyNow();
         }
+
+        ListPool<Component>.Return(snapshot);
 
         IsDestroyed = true;
         if (Transform.Parent == null)

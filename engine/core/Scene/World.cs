@@ -81,7 +81,8 @@ internal static class World
         // Destroying can queue more (an OnDestroy that destroys something else); drain them all.
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            var batch = ListPool<object>.Rent();
+            batch.AddRange(destroyQueue);
             destroyQueue.Clear();
             foreach (var item in batch)
             {
@@ -95,6 +96,8 @@ internal static class World
                         break;
                 }
             }
+
+            ListPool<object>.Return(batch);
         }
     }
 
