@@ -14,7 +14,12 @@ public static partial class Messages
     [ThreadStatic]
     private static Stack<List<IMessages>>? spare;
 
+    [ThreadStatic]
+    private static Stack<Param>? spareParams;
+
     private static Stack<List<IMessages>> SpareLists => spare ??= new Stack<List<IMessages>>();
+
+    private static Stack<Param> SpareParams => spareParams ??= new Stack<Param>();
 
     /// <summary>Delivers <paramref name="type"/> and <paramref name="parameter"/> to the receivers on <paramref name="sender"/>'s object and all its descendants.</summary>
     public static void BroadcastMessage(this Component sender, object type, object? parameter = null) =>
@@ -61,17 +66,21 @@ public static partial class Messages
                 return;
             }
 
-            var param = new Param(type, parameter);
-            foreach (var receiver in receivers)
+            // Lent for the delivery: receivers read it while they are told and keep nothing of it.
+            var param = SpareParams.Count > 0 ? SpareParams.Pop() : new Param();
+            param.type = type;
+            param.value = parameter;
+            try
             {
-                try
+                Tell(receivers, param);
+            }
+            finally
+            {
+                param.type = Param.NoType;
+                param.value = null;
+                if (SpareParams.Count < MaxSpareLists)
                 {
-                    receiver.OnMessage(param);
-                }
-                catch (Exception ex)
-                {
-                    // One broken receiver must not keep the message from the others.
-                    Log.Exception(ex, $"OnMessage of {receiver}");
+                    SpareParams.Push(param);
                 }
             }
         }
@@ -81,6 +90,22 @@ public static partial class Messages
             if (SpareLists.Count < MaxSpareLists)
             {
                 SpareLists.Push(receivers);
+            }
+        }
+    }
+
+    private static void Tell(List<IMessages> receivers, Param param)
+    {
+        foreach (var receiver in receivers)
+        {
+            try
+            {
+                receiver.OnMessage(param);
+            }
+            catch (Exception ex)
+            {
+                // One broken receiver must not keep the message from the others.
+                Log.Exception(ex, $"OnMessage of {receiver}");
             }
         }
     }

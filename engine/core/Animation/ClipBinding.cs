@@ -4,10 +4,13 @@ namespace Engine;
 internal sealed class ClipBinding
 {
     private readonly List<ClipTrack> tracks = [];
+    private readonly Transform root;
+    private readonly bool rootOnly = true;
 
     /// <summary>Binds each curve's path under <paramref name="root"/>; reports each path or colour it cannot drive.</summary>
     internal ClipBinding(Transform root, AnimationClip clip, Action<string> problem)
     {
+        this.root = root;
         var byPath = new Dictionary<string, ClipTrack?>(StringComparer.Ordinal);
         foreach (var c in clip.curves)
         {
@@ -17,6 +20,7 @@ internal sealed class ClipBinding
             }
 
             var path = c.path ?? string.Empty;
+            rootOnly &= path.Length == 0;
             if (!byPath.TryGetValue(path, out var track))
             {
                 var target = path.Length == 0 ? root : root.Find(path);
@@ -40,6 +44,14 @@ internal sealed class ClipBinding
 
     /// <summary>True while every bound object is still there; a destroyed child means binding again.</summary>
     internal bool IsIntact => tracks.TrueForAll(t => !t.Transform.GameObject.IsDestroyed);
+
+    /// <summary>
+    /// True when binding <paramref name="at"/> afresh would bind exactly this: every curve drives
+    /// the animated object itself, which is still there with the same coloured component. A
+    /// floating text played again and again then binds once.
+    /// </summary>
+    internal bool BindsSameAs(Transform at) =>
+        rootOnly && root == at && !root.GameObject.IsDestroyed && tracks.TrueForAll(static t => t.FindsSameComponents());
 
     internal void Apply(float time)
     {

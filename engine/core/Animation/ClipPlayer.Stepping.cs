@@ -15,11 +15,28 @@ public sealed partial class ClipPlayer
         state.Version++;
         state.IsPlaying = true;
 
-        // Bound afresh on every start, so children made or replaced since the last play are found.
-        state.Binding = new ClipBinding(Transform, state.Clip, problem => Report($"clip '{state.Name}': {problem}", $"{state.Name}:{problem}"));
-        state.Events ??= new ClipEventCalls(GameObject, state.Name, state.Clip);
+        Prepare(state);
         Sample(state);
     }
+
+    // Bound afresh on every start, so children made or replaced since the last play are found;
+    // a clip of the object alone, whose components are as they were, keeps its binding.
+    private void Prepare(ClipState state)
+    {
+        if (state.Binding is not { } binding || !binding.BindsSameAs(Transform))
+        {
+            Bind(state);
+        }
+
+        state.Events ??= new ClipEventCalls(GameObject, state.Name, state.Clip);
+    }
+
+    // Apart, so the closure that reports problems is only made when binding.
+    private void Bind(ClipState state) =>
+        state.Binding = new ClipBinding(Transform, state.Clip, problem => Report($"clip '{state.Name}': {problem}", $"{state.Name}:{problem}"));
+
+    private static bool IsOfObjectAlone(AnimationClip clip) =>
+        clip.curves.TrueForAll(static c => c?.curve == null || string.IsNullOrEmpty(c.path));
 
     /// <summary>Moves the state on by <paramref name="dt"/> seconds at its rate, making the calls it passes, then shows the pose.</summary>
     private void Step(ClipState state, float dt)

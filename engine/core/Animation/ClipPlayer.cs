@@ -163,6 +163,17 @@ public sealed partial class ClipPlayer : Component
     /// <summary>True while the clip called <paramref name="name"/> plays.</summary>
     public bool IsPlaying(string name) => Current is { IsPlaying: true } state && state.Name == name;
 
+    // A copy made ahead of need (a pooled floating text) has its first clip ready before it is
+    // first shown. Only a clip of the object alone is bound now: binding it at the first play
+    // would find the very same things.
+    protected internal override void Awake()
+    {
+        if (playAutomatically && clips.Count > 0 && clips[0] is { } first && IsOfObjectAlone(first) && GetState(first.Name) is { } state)
+        {
+            Prepare(state);
+        }
+    }
+
     protected internal override void Start()
     {
         started = true;

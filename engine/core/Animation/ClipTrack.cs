@@ -53,6 +53,18 @@ internal sealed class ClipTrack
         return true;
     }
 
+    /// <summary>True when looking the coloured component up again would find the one this track drives.</summary>
+    internal bool FindsSameComponents()
+    {
+        if (!color)
+        {
+            return true;
+        }
+
+        var found = transform.GameObject.GetComponent<MeshRenderer>();
+        return found == renderer && (found != null || transform.GameObject.GetComponent<Graphic>() == graphic);
+    }
+
     internal void Apply(float time)
     {
         if (transform.GameObject.IsDestroyed)

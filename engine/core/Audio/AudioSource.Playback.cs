@@ -2,6 +2,8 @@ namespace Engine.Audio;
 
 public sealed partial class AudioSource
 {
+    private const int MaxSpareVoices = 16;
+
     /// <summary>Plays the main clip from its start (restarting it if it was playing).</summary>
     public void Play()
     {
@@ -33,6 +35,7 @@ public sealed partial class AudioSource
         foreach (var shot in oneShots)
         {
             shot.Stop();
+            Retire(shot);
         }
 
         oneShots.Clear();
@@ -97,6 +100,7 @@ public sealed partial class AudioSource
             {
                 shot.Stop();
                 oneShots.RemoveAt(i);
+                Retire(shot);
                 continue;
             }
 
@@ -108,12 +112,27 @@ public sealed partial class AudioSource
     {
         var volumeNow = EffectiveVolume * volumeScale;
         var id = AudioSystem.StartVoice(what, volumeNow, pitch, looping, startTime);
-        return new AudioVoice(what, id, volumeScale, looping) { Time = startTime, SentVolume = volumeNow, SentPitch = pitch };
+        var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new AudioVoice();
+        return voice.Begin(what, id, volumeScale, looping, startTime, volumeNow, pitch);
+    }
+
+    // An ended voice is kept for the next sound; a source rarely plays more than a few at once.
+    private void Retire(AudioVoice voice)
+    {
+        if (spareVoices.Count < MaxSpareVoices)
+        {
+            spareVoices.Push(voice);
+        }
     }
 
     private void StopMain()
     {
-        main?.Stop();
+        if (main != null)
+        {
+            main.Stop();
+            Retire(main);
+        }
+
         main = null;
         paused = false;
     }

@@ -30,6 +30,7 @@ public sealed partial class AudioSource : Component
     public bool playOnAwake;
 
     private readonly List<AudioVoice> oneShots = [];
+    private readonly Stack<AudioVoice> spareVoices = new();
     private AudioVoice? main;
     private bool paused;
 
@@ -65,6 +66,7 @@ public sealed partial class AudioSource : Component
             var wasPaused = paused;
             var playing = main.Clip;
             main.Stop();
+            Retire(main);
             main = StartVoice(playing, 1f, loop, at);
             paused = false;
             if (wasPaused)

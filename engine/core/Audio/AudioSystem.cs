@@ -40,11 +40,21 @@ public static class AudioSystem
         }
     }
 
+    // Called straight, not through a closure: every sound that ends or pauses comes here.
     internal static void WithVoice(int voice, Action<IAudioDevice, int> action)
     {
-        if (voice >= 0 && Device is { } device)
+        if (voice < 0 || Device is not { } device)
         {
-            Safe.Call("audio device", () => action(device, voice));
+            return;
+        }
+
+        try
+        {
+            action(device, voice);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "audio device");
         }
     }
 

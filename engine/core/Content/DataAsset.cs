@@ -8,11 +8,24 @@ namespace Engine;
 /// </summary>
 public abstract class DataAsset
 {
+    private string resourcePath = string.Empty;
+
+    // Players look clips up by name at every play; the name is cut from the path once.
+    private string? name;
+
     /// <summary>The path it was loaded from, or the name given to <see cref="FromJson{T}"/>.</summary>
-    public string ResourcePath { get; internal set; } = string.Empty;
+    public string ResourcePath
+    {
+        get => resourcePath;
+        internal set
+        {
+            resourcePath = value;
+            name = null;
+        }
+    }
 
     /// <summary>The last part of the path.</summary>
-    public string Name => ResourcePaths.NameOf(ResourcePath);
+    public string Name => name ??= ResourcePaths.NameOf(resourcePath);
 
     /// <summary>Builds an asset from JSON text without the resource cache; throws <see cref="TemplateException"/>.</summary>
     public static T FromJson<T>(string json, string sourceName = "<data>")

@@ -32,12 +32,15 @@ public sealed partial class EngineHost
         // A Start can create objects whose Start is also due before this frame's updates.
         while (World.pendingStart.Count > 0)
         {
-            var batch = World.pendingStart.ToArray();
+            var batch = ListPool<Component>.Rent();
+            batch.AddRange(World.pendingStart);
             World.pendingStart.Clear();
             foreach (var c in batch)
             {
                 c.RunStart();
             }
+
+            ListPool<Component>.Return(batch);
         }
     }
 

@@ -130,6 +130,7 @@ public sealed partial class EngineHost : IDisposable
         backend?.Render();
         Scheduler.RunEndOfFramePhase();
         World.FlushDestroyed();
+        World.ReleaseDue();
         FrameEnded?.Invoke();
         SaveSettings();
         backend?.EndFrame();

@@ -18,8 +18,30 @@ public sealed class BoxCollider : Collider
 
     private protected override RigidBodyShape CreateShape(Vector3 scale)
     {
-        var extents = size * Magnitude(scale);
-        var box = new BoxShape(new JVector(Extent(extents.X), Extent(extents.Y), Extent(extents.Z)));
+        var box = new BoxShape(Extents(scale));
         return Place(box, Center * scale);
+    }
+
+    private protected override bool Reshape(RigidBodyShape existing, Vector3 scale)
+    {
+        var offset = Center * scale;
+        switch (existing)
+        {
+            case BoxShape box when offset == Vector3.Zero:
+                box.Size = Extents(scale);
+                return true;
+            case TransformedShape { OriginalShape: BoxShape box } placed when offset != Vector3.Zero && placed.Transformation == JMatrix.Identity:
+                box.Size = Extents(scale);
+                placed.Translation = offset;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private JVector Extents(Vector3 scale)
+    {
+        var extents = size * Magnitude(scale);
+        return new JVector(Extent(extents.X), Extent(extents.Y), Extent(extents.Z));
     }
 }

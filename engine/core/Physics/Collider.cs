@@ -43,7 +43,7 @@ public abstract partial class Collider : Component
             isTrigger = value;
 
             // A fresh shape drops contacts made under the old setting.
-            RebuildShape();
+            RebuildShape(fresh: true);
         }
     }
 
@@ -95,16 +95,24 @@ public abstract partial class Collider : Component
         }
     }
 
-    private protected void RebuildShape()
+    // Most rebuilds only resize (a pile that grows, a scale that shivers): a trigger's shape
+    // leaves its body and comes back resized, as a new one would, without allocating a new one.
+    // A solid gets a new shape: its id orders the solver's contacts, and a thrown stack must
+    // land the same way it always has.
+    private protected void RebuildShape(bool fresh = false)
     {
         if (!IsAttached)
         {
             return;
         }
 
+        var old = shape;
         RemoveShape();
-        AddShape();
+        AddShape(fresh || !isTrigger ? null : old);
     }
+
+    /// <summary>Fits <paramref name="existing"/> to the current values and the lossy scale; false when it is of another kind than they need.</summary>
+    private protected virtual bool Reshape(RigidBodyShape existing, Vector3 scale) => false;
 
     /// <summary>Joins the rigid body on this object, or a body of its own, if switched on.</summary>
     internal void Attach()
@@ -118,7 +126,7 @@ public abstract partial class Collider : Component
         body = rigidbody?.Body ?? PhysicsWorld.CreateBody(Transform, null);
         builtGeneration = PhysicsWorld.Generation;
         PhysicsWorld.colliders.Add(this);
-        AddShape();
+        AddShape(null);
     }
 
     internal void Detach()
@@ -148,10 +156,10 @@ public abstract partial class Collider : Component
         }
     }
 
-    private void AddShape()
+    private void AddShape(RigidBodyShape? reuse)
     {
         builtScale = Transform.LossyScale;
-        shape = CreateShape(builtScale);
+        shape = reuse != null && Reshape(reuse, builtScale) ? reuse : CreateShape(builtScale);
         PhysicsWorld.byShape.Add(shape.ShapeId, this);
         body!.AddShape(this, shape);
     }

@@ -23,6 +23,32 @@ public abstract partial class Component
         return task;
     }
 
+    /// <summary>
+    /// Stops <paramref name="task"/> and starts <paramref name="routine"/> as <see cref="StartTask"/>
+    /// does, in the same task object when that one has ended and left the scheduler: for a short
+    /// effect a component starts again and again. Nothing else may wait on that task.
+    /// </summary>
+    public GameTask RestartTask(GameTask? task, IEnumerator routine)
+    {
+        StopTask(task);
+        if (task == null || task.Owner != this || Scheduler.tasks.Contains(task))
+        {
+            return StartTask(routine);
+        }
+
+        task.Reuse(routine);
+        if (IsDestroyed || gameObject is not { ActiveInHierarchy: true })
+        {
+            Log.Warning($"Task not started: '{this}' is inactive.");
+            task.Stop();
+            return task;
+        }
+
+        Scheduler.tasks.Add(task);
+        task.Step();
+        return task;
+    }
+
     /// <summary>Stops one of this component's tasks.</summary>
     public void StopTask(GameTask? task) => task?.Stop();
 

@@ -143,7 +143,7 @@ public abstract partial class Component
         if (active && !awoken)
         {
             awoken = true;
-            Safe.Call(this, Awake);
+            Safe.Call(this, static c => c.Awake());
             if (IsDestroyed)
             {
                 return;
@@ -161,7 +161,7 @@ public abstract partial class Component
         {
             on = true;
             World.live.Add(this);
-            Safe.Call(this, OnEnable);
+            Safe.Call(this, static c => c.OnEnable());
             if (!started)
             {
                 World.pendingStart.Add(this);
@@ -171,7 +171,7 @@ public abstract partial class Component
         {
             on = false;
             World.live.Remove(this);
-            Safe.Call(this, OnDisable);
+            Safe.Call(this, static c => c.OnDisable());
         }
     }
 
@@ -183,7 +183,7 @@ public abstract partial class Component
         }
 
         started = true;
-        Safe.Call(this, Start);
+        Safe.Call(this, static c => c.Start());
     }
 
     /// <summary>Detaches and destroys this component alone (from the destroy queue).</summary>
@@ -198,7 +198,7 @@ public abstract partial class Component
         {
             on = false;
             World.live.Remove(this);
-            Safe.Call(this, OnDisable);
+            Safe.Call(this, static c => c.OnDisable());
         }
 
         DestroyNow();
@@ -216,7 +216,7 @@ public abstract partial class Component
         CancelDelayedCalls();
         if (awoken)
         {
-            Safe.Call(this, OnDestroy);
+            Safe.Call(this, static c => c.OnDestroy());
         }
 
         IsDestroyed = true;

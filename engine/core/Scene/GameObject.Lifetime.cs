@@ -50,14 +50,23 @@ public sealed partial class GameObject
         }
 
         // Children go first so that a parent's OnDestroy still sees a consistent hierarchy above it.
-        foreach (var child in Transform.Children.ToArray())
+        if (Transform.ChildCount > 0)
         {
-            child.GameObject.DestroyNow();
+            var children = ListPool<Transform>.Rent();
+            children.AddRange(Transform.Children);
+            foreach (var child in children)
+            {
+                child.GameObject.DestroyNow();
+            }
+
+            ListPool<Transform>.Return(children);
         }
 
         var wasActive = activeInHierarchy;
         activeInHierarchy = false;
-        foreach (var c in components.ToArray())
+        var snapshot = ListPool<Component>.Rent();
+        snapshot.AddRange(components);
+        foreach (var c in snapshot)
         {
             if (wasActive)
             {
@@ -66,6 +75,8 @@ public sealed partial class GameObject
 
             c.DestroyNow();
         }
+
+        ListPool<Component>.Return(snapshot);
 
         IsDestroyed = true;
         if (Transform.Parent == null)
@@ -87,17 +98,24 @@ public sealed partial class GameObject
             return;
         }
 
-        var touched = new List<GameObject>();
-        SettleActive(touched);
-        if (World.deferDepth > 0)
+        var touched = ListPool<GameObject>.Rent();
+        try
         {
-            World.deferred.AddRange(touched);
-            return;
-        }
+            SettleActive(touched);
+            if (World.deferDepth > 0)
+            {
+                World.deferred.AddRange(touched);
+                return;
+            }
 
-        foreach (var go in touched)
+            foreach (var go in touched)
+            {
+                go.RefreshComponents();
+            }
+        }
+        finally
         {
-            go.RefreshComponents();
+            ListPool<GameObject>.Return(touched);
         }
     }
 
@@ -124,9 +142,19 @@ public sealed partial class GameObject
     /// <summary>Runs the deferred creation calls for this object's components, not its children.</summary>
     internal void RefreshComponents()
     {
-        foreach (var c in components.ToArray())
+        // A snapshot: a creation call may add or remove components of this object.
+        var snapshot = ListPool<Component>.Rent();
+        try
         {
-            c.Refresh();
+            snapshot.AddRange(components);
+            foreach (var c in snapshot)
+            {
+                c.Refresh();
+            }
+        }
+        finally
+        {
+            ListPool<Component>.Return(snapshot);
         }
     }
 }

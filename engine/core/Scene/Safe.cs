@@ -18,6 +18,19 @@ internal static class Safe
         }
     }
 
+    /// <summary>Runs a lifecycle call given as a static lambda, so a call allocates no delegate.</summary>
+    internal static void Call(Component owner, Action<Component> call)
+    {
+        try
+        {
+            call(owner);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, owner.ToString());
+        }
+    }
+
     internal static void Call(string context, Action action)
     {
         try

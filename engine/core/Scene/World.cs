@@ -14,6 +14,9 @@ internal static class World
     internal static readonly List<GameObject> deferred = [];
     internal static int deferDepth;
 
+    /// <summary>Pools with copies to switch off at a set time.</summary>
+    internal static readonly List<IDueRelease> dueReleases = [];
+
     /// <summary>Raised by <see cref="Reset"/> so subsystems (physics, rendering lists) can clear their own state.</summary>
     internal static event Action? Resetting;
 
@@ -25,7 +28,21 @@ internal static class World
         pendingStart.Clear();
         destroyQueue.Clear();
         deferred.Clear();
+        dueReleases.Clear();
         deferDepth = 0;
+    }
+
+    /// <summary>Switches off the pooled copies whose time ran out; at the end of the frame, with the destroys.</summary>
+    internal static void ReleaseDue()
+    {
+        var now = (double)Time.TimeSinceStart;
+        for (var i = 0; i < dueReleases.Count; i++)
+        {
+            if (!dueReleases[i].ReleaseDue(now))
+            {
+                dueReleases.RemoveAt(i--);
+            }
+        }
     }
 
     /// <summary>
@@ -64,7 +81,8 @@ internal static class World
         // Destroying can queue more (an OnDestroy that destroys something else); drain them all.
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            var batch = ListPool<object>.Rent();
+            batch.AddRange(destroyQueue);
             destroyQueue.Clear();
             foreach (var item in batch)
             {
@@ -78,6 +96,8 @@ internal static class World
                         break;
                 }
             }
+
+            ListPool<object>.Return(batch);
         }
     }
 

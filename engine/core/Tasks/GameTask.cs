@@ -20,6 +20,17 @@ public sealed class GameTask
         stack.Push(routine);
     }
 
+    /// <summary>Makes an ended task, already dropped by the scheduler, run <paramref name="routine"/> from the start.</summary>
+    internal void Reuse(IEnumerator routine)
+    {
+        stack.Clear();
+        stack.Push(routine);
+        waitingOn = null;
+        yieldedFrame = -1;
+        waitDeadline = 0d;
+        IsRunning = true;
+    }
+
     /// <summary>The component the task belongs to, or null for a free task.</summary>
     public Component? Owner { get; }
 

@@ -17,8 +17,17 @@ public sealed partial class State_Playing : IMessages
     /// <summary>Seconds a floating score or gem icon stays.</summary>
     public const float FloaterLifetime = 3f;
 
+    // Floaters live three seconds; a quick run of grabs keeps a few dozen on screen at once.
+    private const int FloaterPoolSize = 32;
+
+    private static readonly string[] PlusTexts = new string[100];
+
     private float timer;
     private int grabbedObstaclesInCorrectTime;
+
+    // The floaters' copies, shown again and again instead of copied for every grab.
+    private TemplatePool<Text>? scores;
+    private TemplatePool<UIGem>? gems;
 
     /// <summary>
     /// Game time left for the next grab to continue the streak. It never goes below 0; the
@@ -95,6 +104,22 @@ public sealed partial class State_Playing : IMessages
         }
     }
 
+    // Made while the level starts, so the grabs of the run itself only show copies again.
+    private void PrepareFloaters()
+    {
+        if (uiGrabbedScorePrefab != null && uiGrabbedScoreParent != null && scores == null)
+        {
+            scores = new TemplatePool<Text>(uiGrabbedScorePrefab, FloaterPoolSize);
+            scores.Prewarm(FloaterPoolSize, uiGrabbedScoreParent.Transform);
+        }
+
+        if (magnetiveGem != null && magnetiveGemParent != null && gems == null)
+        {
+            gems = new TemplatePool<UIGem>(magnetiveGem, FloaterPoolSize);
+            gems.Prewarm(FloaterPoolSize, magnetiveGemParent.Transform);
+        }
+    }
+
     private void ShowScore(Obstacle obstacle)
     {
         if (uiGrabbedScorePrefab == null || uiGrabbedScoreParent == null)
@@ -102,11 +127,23 @@ public sealed partial class State_Playing : IMessages
             return;
         }
 
-        var copy = GameObject.Instantiate(uiGrabbedScorePrefab, uiGrabbedScoreParent.Transform);
-        copy.text = "+" + obstacle.Score.ToString(CultureInfo.InvariantCulture);
+        scores ??= new TemplatePool<Text>(uiGrabbedScorePrefab, FloaterPoolSize);
+        var copy = scores.Get(uiGrabbedScoreParent.Transform);
+        copy.text = PlusText(obstacle.Score);
         copy.GameObject.SetActive(true);
         copy.RectTransform.anchoredPosition = ToLayer(obstacle.Transform.Position);
-        GameObject.Destroy(copy.GameObject, FloaterLifetime);
+        scores.ReleaseAfter(copy, FloaterLifetime);
+    }
+
+    // Scores are small whole numbers; their texts are made once, not at every grab.
+    private static string PlusText(int score)
+    {
+        if ((uint)score >= (uint)PlusTexts.Length)
+        {
+            return "+" + score.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return PlusTexts[score] ??= "+" + score.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowGem(Vector3 position)
@@ -116,14 +153,15 @@ public sealed partial class State_Playing : IMessages
             return;
         }
 
-        var copy = GameObject.Instantiate(magnetiveGem, magnetiveGemParent.Transform);
+        gems ??= new TemplatePool<UIGem>(magnetiveGem, FloaterPoolSize);
+        var copy = gems.Get(magnetiveGemParent.Transform);
         if (copy.GetComponent<RectTransform>() is { } rect)
         {
             rect.anchoredPosition = ToLayer(position);
         }
 
         copy.GameObject.SetActive(true);
-        GameObject.Destroy(copy.GameObject, FloaterLifetime);
+        gems.ReleaseAfter(copy, FloaterLifetime);
     }
 
     /// <summary>

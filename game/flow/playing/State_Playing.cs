@@ -60,6 +60,7 @@ public sealed partial class State_Playing : GameState
         var level = PlayInfo.level;
         Infrastructure.Analytics.Level.Start(level.index);
         magnetiveGem?.GameObject.SetActive(false);
+        PrepareFloaters();
         var interval = Config.Gameplay.bounesLevelInterval;
         bounceLevelOnly?.SetActive(interval != 0 && level.index % interval == 0);
         UiShowHide.ShowAll(Transform);

@@ -15,6 +15,12 @@ public sealed partial class TriggerEvents
 
         private readonly List<Action<Transform, Collider>> listeners = [];
 
+        // The calls and listeners as they were when the contact came: one told may add or
+        // remove others. Kept from contact to contact; a nested contact makes its own.
+        private readonly List<Call> callsNow = [];
+        private readonly List<Action<Transform, Collider>> listenersNow = [];
+        private bool invoking;
+
         public void AddListener(Action<Transform, Collider> listener) => listeners.Add(listener);
 
         public void RemoveListener(Action<Transform, Collider> listener) => listeners.Remove(listener);
@@ -22,12 +28,37 @@ public sealed partial class TriggerEvents
         /// <summary>Makes every call and tells every listener; one that throws is logged and the rest still hear it.</summary>
         public void Invoke(Transform sender, Collider other)
         {
-            foreach (var call in calls.ToArray())
+            if (invoking)
+            {
+                InvokeNested(sender, other);
+                return;
+            }
+
+            invoking = true;
+            try
+            {
+                callsNow.AddRange(calls);
+                listenersNow.AddRange(listeners);
+                Tell(callsNow, listenersNow, sender, other);
+            }
+            finally
+            {
+                callsNow.Clear();
+                listenersNow.Clear();
+                invoking = false;
+            }
+        }
+
+        private void InvokeNested(Transform sender, Collider other) => Tell([.. calls], [.. listeners], sender, other);
+
+        private static void Tell(List<Call> calls, List<Action<Transform, Collider>> listeners, Transform sender, Collider other)
+        {
+            foreach (var call in calls)
             {
                 call.Invoke(sender, other);
             }
 
-            foreach (var listener in listeners.ToArray())
+            foreach (var listener in listeners)
             {
                 try
                 {
@@ -51,6 +82,11 @@ public sealed partial class TriggerEvents
         private MethodInfo? bound;
         private bool reported;
 
+        // The bound method as a delegate on the receiver it was made for: a contact then calls
+        // it without an argument array.
+        private Action<Transform, Collider>? call;
+        private Component? callReceiver;
+
         internal void Invoke(Transform sender, Collider other)
         {
             if (target is not { IsDestroyed: false } receiver)
@@ -70,9 +106,33 @@ public sealed partial class TriggerEvents
                 return;
             }
 
+            if (bound.ReturnType != typeof(void))
+            {
+                InvokeReflected(receiver, sender, other);
+                return;
+            }
+
+            if (call == null || callReceiver != receiver)
+            {
+                call = bound.CreateDelegate<Action<Transform, Collider>>(receiver);
+                callReceiver = receiver;
+            }
+
             try
             {
-                bound.Invoke(receiver, [sender, other]);
+                call(sender, other);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"trigger call {receiver}.{method}");
+            }
+        }
+
+        private void InvokeReflected(Component receiver, Transform sender, Collider other)
+        {
+            try
+            {
+                bound!.Invoke(receiver, [sender, other]);
             }
             catch (TargetInvocationException ex)
             {

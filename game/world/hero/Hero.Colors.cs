@@ -51,8 +51,11 @@ public sealed partial class Hero
             symbols.Add(symbol);
         }
 
-        foreach (var component in node.GameObject.Components)
+        // Indexed: the read-only lists' enumerators would be boxed at every node of the pile.
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed)
             {
                 continue;
@@ -68,9 +71,10 @@ public sealed partial class Hero
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child);
+            Collect(children[i]);
         }
     }
 }

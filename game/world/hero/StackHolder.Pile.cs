@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
-using Zan;
 
 public sealed partial class StackHolder
 {
@@ -14,8 +12,11 @@ public sealed partial class StackHolder
         obstacle.Transform.SetAsFirstSibling();
         obstacle.Transform.LocalScale = scale;
         ResetColliderSize();
+        // The shiver stopped here leaves the scheduler only after this frame's tasks, so grabs
+        // take turns with two task objects.
+        shiver ??= new Shiver(this);
         StopTask(jiggle);
-        jiggle = StartTask(Jiggle());
+        (jiggle, spareJiggle) = (RestartTask(spareJiggle, shiver.Restart()), jiggle);
     }
 
     /// <summary>Takes the newest block off the pile and leaves it in the level, where it was; null when the pile is empty.</summary>
@@ -50,21 +51,4 @@ public sealed partial class StackHolder
 
     // Blocks taken off the pile stay in the level, beside the runner rather than on it.
     private Transform? LevelRoot() => GetComponentInParent<Player>(includeInactive: true)?.Transform.Parent;
-
-    // A short shiver of the whole pile when a block lands on it.
-    private IEnumerator Jiggle()
-    {
-        var remaining = 0.1f;
-        var pause = Time.DeltaTime;
-        var spread = Config.StaticData.obstacle.scaleOnGrab;
-        while (remaining > 0f)
-        {
-            var r = GameRandom.Range(1f - (spread / 2f), 1f + (spread / 2f));
-            Transform.LocalScale = new Vector3(defaultScale.X * r, defaultScale.Y, defaultScale.Z * r);
-            remaining -= Time.DeltaTime;
-            yield return Wait.Seconds(pause);
-        }
-
-        Transform.LocalScale = defaultScale;
-    }
 }

@@ -35,6 +35,8 @@ public sealed partial class StackHolder : Component
     public Vector3 defaultScale = Vector3.One;
 
     private GameTask? jiggle;
+    private GameTask? spareJiggle;
+    private Shiver? shiver;
 
     /// <summary>How many blocks the pile holds, loose ones included.</summary>
     public int ObstaclesCount => Transform.ChildCount;

@@ -166,4 +166,34 @@ public sealed class TriggerContactTests
         host.RunFrames(5);
         Assert.Equal(["enter:Block"], zoneProbe.Calls);
     }
+
+    [Fact]
+    public void A_trigger_resized_every_frame_keeps_its_shape_and_its_contact_and_leaves_once_when_shrunk_away()
+    {
+        using var host = NewHost();
+        var zone = Box("Zone", Vector3.Zero, trigger: true);
+        var zoneProbe = zone.AddComponent<ContactProbe>();
+        Box("Block", new Vector3(1.5f, 0f, 0f));
+        var box = zone.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0f, 0.5f, 0f);
+        box.Size = new Vector3(3f, 1f, 1f);
+        host.RunFrames(3);
+        var shape = box.Shape;
+
+        // A shiver of the scale and a growing pile, as a stack does while it is played.
+        for (var i = 0; i < 20; i++)
+        {
+            zone.Transform.LocalScale = new Vector3(1f + (0.01f * (i % 3)), 1f, 1f);
+            box.Size = box.Size with { Y = 1f + (0.1f * i) };
+            host.RunFrame();
+        }
+
+        Assert.NotNull(shape);
+        Assert.Same(shape, box.Shape);
+        Assert.Equal(["enter:Block"], zoneProbe.Calls);
+
+        box.Size = Vector3.One;
+        host.RunFrames(3);
+        Assert.Equal(["enter:Block", "exit:Block"], zoneProbe.Calls);
+    }
 }
