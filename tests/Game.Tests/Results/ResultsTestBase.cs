@@ -18,8 +18,6 @@ public abstract class ResultsTestBase : GameTestBase
     protected ResultsTestBase()
     {
         // The sounds and the level world's assets load as in the game; the level world itself stays out.
-        MaterialLoader.Register();
-        PhysicsMaterialLoader.Register();
         AudioClipLoader.Register();
         Resources.ClearCache();
         CampainLogic.choosePlayerColor = static _ => ElementsColor.Green;

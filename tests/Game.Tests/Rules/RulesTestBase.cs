@@ -17,8 +17,6 @@ public abstract class RulesTestBase : GameTestBase
         // The road is static and a new run drops the old scene without disabling its pieces.
         Road.Forget();
         PhysicsLayer.Setup();
-        MaterialLoader.Register();
-        PhysicsMaterialLoader.Register();
         Engine.Audio.AudioClipLoader.Register();
         Resources.ClearCache();
         Zan.Profile.Initialize();

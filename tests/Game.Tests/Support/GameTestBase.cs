@@ -92,6 +92,13 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
         GameRandom.Seed(Seed);
         Resources.Root = shippedContent;
 
+        // The program registers these readers at launch; a test must not depend on an earlier
+        // test having done it, or the shipped colour and tuning assets fail to read whenever a
+        // test class that loads them happens to run first.
+        MaterialLoader.Register();
+        PhysicsMaterialLoader.Register();
+        Engine.Audio.AudioClipLoader.Register();
+
         // The machine's network must not decide what the no-ad message says.
         Zan.Ad.internetAvailable = static () => !Application.ForceOffline;
     }
