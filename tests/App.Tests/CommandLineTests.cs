@@ -34,18 +34,7 @@ public sealed class CommandLineTests
     {
         _ = situation;
 
-        var result = CommandLine.Parse(args);
-
-        if (expected!.StartsWith("error:", StringComparison.Ordinal))
-        {
-            Assert.False(result.IsValid);
-            Assert.StartsWith(expected["error:".Length..], result.Error);
-        }
-        else
-        {
-            Assert.True(result.IsValid, result.Error);
-            Assert.Equal(expected, Describe(result.Options));
-        }
+        ParseExpectation.Check(args, expected!, Describe, errorStartOnly: true);
     }
 
     [Theory]

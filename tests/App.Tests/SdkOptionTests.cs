@@ -20,18 +20,7 @@ public sealed class SdkOptionTests
     [MemberData(nameof(Cases))]
     public void SdkOptionsParseToTheirValuesOrAClearError(string[] args, string expected)
     {
-        var result = CommandLine.Parse(args);
-
-        if (expected.StartsWith("error:", StringComparison.Ordinal))
-        {
-            Assert.Equal(expected["error:".Length..], result.Error);
-        }
-        else
-        {
-            Assert.True(result.IsValid, result.Error);
-            var o = result.Options;
-            Assert.Equal(expected, $"fill={o.AdFill} config={o.RemoteConfigPath} cloud={o.CloudDirectory}");
-        }
+        ParseExpectation.Check(args, expected, o => $"fill={o.AdFill} config={o.RemoteConfigPath} cloud={o.CloudDirectory}");
     }
 
     [Fact]

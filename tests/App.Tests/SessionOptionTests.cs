@@ -25,17 +25,6 @@ public sealed class SessionOptionTests
     [MemberData(nameof(Cases))]
     public void SessionOptionsParseToTheirValuesOrAClearError(string[] args, string expected)
     {
-        var result = CommandLine.Parse(args);
-
-        if (expected.StartsWith("error:", StringComparison.Ordinal))
-        {
-            Assert.Equal(expected["error:".Length..], result.Error);
-        }
-        else
-        {
-            Assert.True(result.IsValid, result.Error);
-            var o = result.Options;
-            Assert.Equal(expected, $"autoplay={o.Autoplay} levels={o.Levels} seed={o.Seed} record={o.RecordPath} replay={o.ReplayPath}");
-        }
+        ParseExpectation.Check(args, expected, o => $"autoplay={o.Autoplay} levels={o.Levels} seed={o.Seed} record={o.RecordPath} replay={o.ReplayPath}");
     }
 }
