@@ -36,9 +36,8 @@ public sealed partial class Orvanta
                 return;
             }
 
-            ArgumentNullException.ThrowIfNull(eventParams);
-            var map = new Dictionary<string, string>(eventParams.Count, StringComparer.Ordinal);
-            foreach (var (key, value) in eventParams)
+            var map = new Dictionary<string, string>(eventParams?.Count ?? 0, StringComparer.Ordinal);
+            foreach (var (key, value) in eventParams ?? map)
             {
                 map[key] = value;
             }
