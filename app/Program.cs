@@ -92,6 +92,11 @@ public static class Program
         }
 
         var seed = recording?.Seed ?? options.Seed ?? (options.Autoplay || options.RecordPath is not null ? Random.Shared.Next() : null);
+
+        // The bridge makes the desktop SDK at its start-up; on a fixed frame time the SDK answers
+        // on the game's clock, at the end of each frame.
+        var sdk = new SdkRuntime(options.FixedDeltaTime, seed);
+        Orvanta.Orvanta.UseSdk(sdk.Create);
         try
         {
             using var quitSignals = QuitSignals.Install(Application.RequestQuit);
@@ -104,14 +109,24 @@ public static class Program
                 // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
                 GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
             });
-            var session = new Session(options, host, recording);
-            if (!session.Reports)
+            host.FrameEnded += sdk.EndFrame;
+            try
             {
-                host.Run(options.Frames);
-                return 0;
-            }
+                var session = new Session(options, host, recording);
+                if (!session.Reports)
+                {
+                    host.Run(options.Frames);
+                    return 0;
+                }
 
-            return session.Run(seed ?? 0);
+                return session.Run(seed ?? 0);
+            }
+            finally
+            {
+                // Every way out comes here after the quit path, which hands the SDK the cloud save:
+                // the SDK finishes that before the process ends.
+                sdk.Shutdown(SdkRuntime.ShutdownLimit);
+            }
         }
         finally
         {

@@ -29,19 +29,19 @@ public sealed partial class AdProvider
         if (interstitial.state == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Interstitial))
         {
             interstitial.state = AdState.Loading;
-            Orvanta.Ad.LoadInterstitial();
+            Orvanta.AdCalls.LoadInterstitial();
         }
 
         if (rewarditial.state == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Rewarditial))
         {
             rewarditial.state = AdState.Loading;
-            Orvanta.Ad.LoadRewarditial();
+            Orvanta.AdCalls.LoadRewarditial();
         }
 
         if (rewareded.state == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Rewarded))
         {
             rewareded.state = AdState.Loading;
-            Orvanta.Ad.LoadRewarded();
+            Orvanta.AdCalls.LoadRewarded();
         }
 
         // The SDK loads and shows the banner in one call; a banner still loading when it stops
@@ -51,13 +51,13 @@ public sealed partial class AdProvider
             if (banner == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Banner))
             {
                 banner = AdState.Loading;
-                Orvanta.Ad.ShowBanner();
+                Orvanta.AdCalls.ShowBanner();
             }
         }
         else if (banner == AdState.Ready)
         {
             banner = AdState.Empty;
-            Orvanta.Ad.HideBanner();
+            Orvanta.AdCalls.HideBanner();
         }
     }
 }

@@ -50,14 +50,14 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     {
         var kind = rewarditial;
         kind.Setup(() => onSucceed?.Invoke(kind.rewarded), onFailed);
-        Orvanta.Ad.ShowRewarditital(placement);
+        Orvanta.AdCalls.ShowRewarditital(placement);
     }
 
     /// <inheritdoc/>
     public void ShowInterstitial(string placement, Action onSucceed, Action<string> onFailed)
     {
         interstitial.Setup(onSucceed, onFailed);
-        Orvanta.Ad.ShowInterstitial(placement);
+        Orvanta.AdCalls.ShowInterstitial(placement);
     }
 
     /// <inheritdoc/>
@@ -65,7 +65,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     {
         var kind = rewareded;
         kind.Setup(() => onSucceed?.Invoke(kind.rewarded), onFailed);
-        Orvanta.Ad.ShowRewarded(placement);
+        Orvanta.AdCalls.ShowRewarded(placement);
     }
 
     protected override void Start() => StartTask(Run());

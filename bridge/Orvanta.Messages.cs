@@ -7,25 +7,25 @@ public sealed partial class Orvanta
 {
     private static readonly JsonSerializerOptions modelJson = new() { IncludeFields = true };
 
-    // The SDK calls these by name on its own threads: each one only logs, parses and queues. The
+    // The SDK calls these on its own threads: each one only logs, parses and queues. The
     // queued closure reads its slot when it runs, so a handler assigned in between still hears it.
 
     public void OnAdLoaded(string adtype)
     {
-        Arrived(nameof(OnAdLoaded), adtype);
+        Arrived(NativeNames.OnAdLoaded, adtype);
         CallInVanduThread(() => SafeInvoke(Events.OnAdLoaded, GetAdType(adtype)));
     }
 
     public void OnAdFailedToLoad(string adtype)
     {
-        Arrived(nameof(OnAdFailedToLoad), adtype);
+        Arrived(NativeNames.OnAdFailedToLoad, adtype);
         CallInVanduThread(() => SafeInvoke(Events.OnAdLoadFailed, GetAdType(adtype)));
     }
 
     public void OnAdShowed(string json)
     {
-        Arrived(nameof(OnAdShowed), json);
-        if (Parse<AdShowModel>(nameof(OnAdShowed), json) is not { } model)
+        Arrived(NativeNames.OnAdShowed, json);
+        if (Parse<AdShowModel>(NativeNames.OnAdShowed, json) is not { } model)
         {
             return;
         }
@@ -38,20 +38,20 @@ public sealed partial class Orvanta
 
     public void OnAdClosed(string adtype)
     {
-        Arrived(nameof(OnAdClosed), adtype);
+        Arrived(NativeNames.OnAdClosed, adtype);
         CallInVanduThread(() => SafeInvoke(Events.OnAdClosed, GetAdType(adtype)));
     }
 
     public void OnAdRewarded(string adtype)
     {
-        Arrived(nameof(OnAdRewarded), adtype);
+        Arrived(NativeNames.OnAdRewarded, adtype);
         CallInVanduThread(() => SafeInvoke(Events.OnAdRewarded, GetAdType(adtype)));
     }
 
     public void OnAdFailedToShow(string json)
     {
-        Arrived(nameof(OnAdFailedToShow), json);
-        if (Parse<AdShowFailedModel>(nameof(OnAdFailedToShow), json) is not { } model)
+        Arrived(NativeNames.OnAdFailedToShow, json);
+        if (Parse<AdShowFailedModel>(NativeNames.OnAdFailedToShow, json) is not { } model)
         {
             return;
         }
@@ -63,46 +63,46 @@ public sealed partial class Orvanta
 
     public void OnRemoteConfigFetched(string json)
     {
-        Arrived(nameof(OnRemoteConfigFetched), json);
+        Arrived(NativeNames.OnRemoteConfigFetched, json);
         CallInVanduThread(() => SafeInvoke(Events.OnRemoteConfigFetched, json));
     }
 
     /// <summary>The SDK's text is only logged.</summary>
     public void OnRemoteConfigFetchFailed(string text)
     {
-        Arrived(nameof(OnRemoteConfigFetchFailed), text);
+        Arrived(NativeNames.OnRemoteConfigFetchFailed, text);
         CallInVanduThread(() => SafeInvoke(Events.OnRemoteConfigFailed));
     }
 
     public void OnSignInResult(string text)
     {
-        Arrived(nameof(OnSignInResult), text);
+        Arrived(NativeNames.OnSignInResult, text);
         var result = IsTrue(text);
         CallInVanduThread(() => SafeInvoke(Events.OnPlayServiceSigninResult, result));
     }
 
     public void OnSaveResult(string text)
     {
-        Arrived(nameof(OnSaveResult), text);
+        Arrived(NativeNames.OnSaveResult, text);
         var result = IsTrue(text);
         CallInVanduThread(() => SafeInvoke(Events.OnPlayServiceSaveResult, result));
     }
 
     public void OnLoadResult(string data)
     {
-        Arrived(nameof(OnLoadResult), data);
+        Arrived(NativeNames.OnLoadResult, data);
         CallInVanduThread(() => SafeInvoke(Events.OnPlayServiceLoadData, data));
     }
 
     public void OnRateAppResult(string text)
     {
-        Arrived(nameof(OnRateAppResult), text);
+        Arrived(NativeNames.OnRateAppResult, text);
         var result = IsTrue(text);
         CallInVanduThread(() => SafeInvoke(Events.OnRateAppResult, result));
     }
 
     /// <summary>"true" in any case is true; anything else, "yes" and "1" included, is false.</summary>
-    private static bool IsTrue(string? text) => text?.ToLowerInvariant() == "true";
+    private static bool IsTrue(string? text) => text?.ToLowerInvariant() == NativeNames.True;
 
     private static void Arrived(string message, string? text) => Log.Info(logName + message + " : " + text);
 

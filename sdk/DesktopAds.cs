@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
@@ -10,63 +10,73 @@ namespace DesktopSdk;
 /// close) and closed; a show of an ad that is not loaded, or any show in the fail-to-show mode,
 /// answers a show failure. Every state change happens on the SDK thread.
 /// </summary>
-internal sealed class DesktopAds(SdkCore sdk)
+internal sealed class DesktopAds(SdkCore sdk) : INativeAds
 {
-    public const string JavaName = "io.brisko.nimbra.Ad";
-    public const string Interstitial = "interstitial";
-    public const string Rewarded = "rewarded";
-    public const string Rewarditial = "rewarditial";
-    public const string Banner = "banner";
+    public const string Interstitial = NativeNames.Interstitial;
+    public const string Rewarded = NativeNames.Rewarded;
+    public const string Rewarditial = NativeNames.Rewarditial;
+    public const string Banner = NativeNames.Banner;
     public const string Network = "desktop";
+
+    private static readonly JsonSerializerOptions recordJson = new() { IncludeFields = true };
 
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
 
-    public static NativeClass Declare()
+    public void Load(Orvanta.Orvanta.AdType kind)
     {
-        var s = JavaType.String;
-        return new NativeClass<DesktopAds>(JavaName)
-            .Method("loadInterstitialAd", a => a.Load(Interstitial))
-            .Method("loadRewardedAd", a => a.Load(Rewarded))
-            .Method("loadRewarditialAd", a => a.Load(Rewarditial))
-            .Method("showInterstitialAd", [s], (a, x) => a.Show(Interstitial, (string?)x[0]))
-            .Method("showRewardedAd", [s], (a, x) => a.Show(Rewarded, (string?)x[0]))
-            .Method("showRewarditialAd", [s], (a, x) => a.Show(Rewarditial, (string?)x[0]))
-            .Method("showBannerAd", a => a.ShowBanner())
-            .Method("hideBannerAd", a => a.HideBanner());
+        if (FullScreen(kind) is { } format)
+        {
+            Load(format);
+        }
     }
 
-    private static string ShowedJson(string format) => JsonSerializer.Serialize(new Dictionary<string, string>
+    public void Show(Orvanta.Orvanta.AdType kind, string placement)
     {
-        ["format"] = format,
-        ["network"] = Network,
-        ["response_id"] = Guid.NewGuid().ToString("N"),
-    });
+        if (FullScreen(kind) is { } format)
+        {
+            Show(format, placement);
+        }
+    }
 
-    private static string FailedJson(string format, string reason) => JsonSerializer.Serialize(new Dictionary<string, string>
+    /// <summary>The word of a full-screen kind; the banner has its own calls, and an unknown kind is ignored.</summary>
+    private string? FullScreen(Orvanta.Orvanta.AdType kind)
     {
-        ["format"] = format,
-        ["reason"] = reason,
-    });
+        if (kind is Orvanta.Orvanta.AdType.Interstitial or Orvanta.Orvanta.AdType.Rewarded or Orvanta.Orvanta.AdType.Rewarditial)
+        {
+            return NativeNames.AdTypeWord(kind);
+        }
+
+        sdk.Error("no full-screen ad kind: " + kind);
+        return null;
+    }
+
+    private string ShowedJson(string format) => JsonSerializer.Serialize(
+        new AdShowModel { format = format, network = Network, response_id = sdk.NewId() },
+        recordJson);
+
+    private static string FailedJson(string format, string reason) => JsonSerializer.Serialize(
+        new AdShowFailedModel { format = format, reason = reason },
+        recordJson);
 
     private void Load(string format)
     {
         sdk.Info("load " + format);
-        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, () =>
+        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, "load " + format, () =>
         {
             if (Refusal() is { } reason)
             {
                 loaded.Remove(format);
                 sdk.Warning($"{format} failed to load: {reason}");
-                sdk.SendNow("OnAdFailedToLoad", format);
+                sdk.SendNow(r => r.OnAdFailedToLoad(format));
                 return;
             }
 
             loaded.Add(format);
-            sdk.SendNow("OnAdLoaded", format);
+            sdk.SendNow(r => r.OnAdLoaded(format));
         });
     }
 
-    private void Show(string format, string? placement) => sdk.Thread.Post(() =>
+    private void Show(string format, string? placement) => sdk.Thread.Post("show " + format, () =>
     {
         sdk.Info($"show {format} at {placement}");
         var reason = SdkSettings.AdFill == AdFillMode.FailToShow ? "the desktop SDK is set to fail every show"
@@ -78,47 +88,51 @@ internal sealed class DesktopAds(SdkCore sdk)
         if (reason is not null)
         {
             sdk.Warning($"{format} failed to show: {reason}");
-            sdk.SendNow("OnAdFailedToShow", FailedJson(format, reason));
+            var failed = FailedJson(format, reason);
+            sdk.SendNow(r => r.OnAdFailedToShow(failed));
             return;
         }
 
-        sdk.SendNow("OnAdShowed", ShowedJson(format));
-        SdkSettings.AdPresenter.Present(format, placement ?? "", rewardEarned => sdk.Thread.Post(() =>
+        var showed = ShowedJson(format);
+        sdk.SendNow(r => r.OnAdShowed(showed));
+        SdkSettings.AdPresenter.Present(format, placement ?? "", sdk.Thread, rewardEarned => sdk.Thread.Post("close " + format, () =>
         {
             if (rewardEarned && format != Interstitial)
             {
-                sdk.SendNow("OnAdRewarded", format);
+                sdk.SendNow(r => r.OnAdRewarded(format));
             }
 
-            sdk.SendNow("OnAdClosed", format);
+            sdk.SendNow(r => r.OnAdClosed(format));
         }));
     });
 
-    private void ShowBanner()
+    public void ShowBanner()
     {
         sdk.Info("show banner");
-        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, () =>
+        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, "show banner", () =>
         {
             if (Refusal() is { } refused)
             {
                 sdk.Warning("banner failed to load: " + refused);
-                sdk.SendNow("OnAdFailedToLoad", Banner);
+                sdk.SendNow(static r => r.OnAdFailedToLoad(Banner));
                 return;
             }
 
-            sdk.SendNow("OnAdLoaded", Banner);
+            sdk.SendNow(static r => r.OnAdLoaded(Banner));
             if (SdkSettings.AdFill == AdFillMode.FailToShow)
             {
-                sdk.SendNow("OnAdFailedToShow", FailedJson(Banner, "the desktop SDK is set to fail every show"));
+                var failed = FailedJson(Banner, "the desktop SDK is set to fail every show");
+                sdk.SendNow(r => r.OnAdFailedToShow(failed));
                 return;
             }
 
-            sdk.SendNow("OnAdShowed", ShowedJson(Banner));
+            var showed = ShowedJson(Banner);
+            sdk.SendNow(r => r.OnAdShowed(showed));
             SdkSettings.AdPresenter.ShowBanner();
         });
     }
 
-    private void HideBanner() => sdk.Thread.Post(() =>
+    public void HideBanner() => sdk.Thread.Post("hide banner", () =>
     {
         sdk.Info("hide banner");
         SdkSettings.AdPresenter.HideBanner();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
@@ -10,35 +10,43 @@ namespace DesktopSdk;
 /// line appended to "analytics.jsonl" in the data folder, so a play session can be read back.
 /// Written on the calling thread, in call order.
 /// </summary>
-internal sealed class DesktopAnalytics(SdkCore sdk)
+internal sealed class DesktopAnalytics(SdkCore sdk) : INativeAnalytics
 {
-    public const string JavaName = "io.brisko.nimbra.Analytics";
     public const string FileName = "analytics.jsonl";
 
     private readonly Lock gate = new();
 
     public string FilePath => Path.Combine(sdk.DataFolder, FileName);
 
-    public static NativeClass Declare()
-    {
-        var s = JavaType.String;
-        var l = JavaType.Long;
-        return new NativeClass<DesktopAnalytics>(JavaName)
-            .Method("setUserProperty", [s, s], (a, x) => a.Append("setUserProperty", w => Text(w, "key", x[0]).Text("value", x[1])))
-            .Method("levelStart", [l, s], (a, x) => a.Append("levelStart", w => Number(w, "number", (long)x[0]!).Text("mode", x[1])))
-            .Method("levelEnd", [l, s, s], (a, x) => a.Append("levelEnd", w => Number(w, "number", (long)x[0]!).Text("mode", x[1]).Text("success", x[2])))
-            .Method("levelEnd", [l, s, s, JavaType.Int], (a, x) => a.Append("levelEnd", w => Number(w, "number", (long)x[0]!).Text("mode", x[1]).Text("success", x[2]).Number("progress", (int)x[3]!)))
-            .Method("earnResource", [s, l, s], (a, x) => a.Append("earnResource", w => Text(w, "currency", x[0]).Number("value", (long)x[1]!).Text("item", x[2])))
-            .Method("spendResource", [s, l, s], (a, x) => a.Append("spendResource", w => Text(w, "currency", x[0]).Number("value", (long)x[1]!).Text("item", x[2])))
-            .Method("adShowRequest", [s, s], (a, x) => a.Append("adShowRequest", w => Text(w, "adType", x[0]).Text("placement", x[1])))
-            .Method("adShowSuccess", [s, s], (a, x) => a.Append("adShowSuccess", w => Text(w, "adType", x[0]).Text("placement", x[1])))
-            .Method("adShowFailed", [s, s, s], (a, x) => a.Append("adShowFailed", w => Text(w, "adType", x[0]).Text("placement", x[1]).Text("reason", x[2])))
-            .Method("logEvent", [s, JavaType.Class("java.util.HashMap")], (a, x) => a.Append("logEvent", w => Text(w, "name", x[0]).Map("params", (JavaMap?)x[1])));
-    }
+    public void SetUserProperty(string key, string value) =>
+        Append(NativeNames.SetUserProperty, w => new JsonLine(w).Text("key", key).Text("value", value));
 
-    private static JsonLine Text(Utf8JsonWriter writer, string name, object? value) => new JsonLine(writer).Text(name, value);
+    public void LevelStart(long number, string mode) =>
+        Append(NativeNames.LevelStart, w => new JsonLine(w).Number("number", number).Text("mode", mode));
 
-    private static JsonLine Number(Utf8JsonWriter writer, string name, long value) => new JsonLine(writer).Number(name, value);
+    public void LevelEnd(long number, string mode, string success) =>
+        Append(NativeNames.LevelEnd, w => new JsonLine(w).Number("number", number).Text("mode", mode).Text("success", success));
+
+    public void LevelEnd(long number, string mode, string success, int progress) =>
+        Append(NativeNames.LevelEnd, w => new JsonLine(w).Number("number", number).Text("mode", mode).Text("success", success).Number("progress", progress));
+
+    public void EarnResource(string currency, long value, string item) =>
+        Append(NativeNames.EarnResource, w => new JsonLine(w).Text("currency", currency).Number("value", value).Text("item", item));
+
+    public void SpendResource(string currency, long value, string item) =>
+        Append(NativeNames.SpendResource, w => new JsonLine(w).Text("currency", currency).Number("value", value).Text("item", item));
+
+    public void AdShowRequest(string adType, string placement) =>
+        Append(NativeNames.AdShowRequest, w => new JsonLine(w).Text("adType", adType).Text("placement", placement));
+
+    public void AdShowSuccess(string adType, string placement) =>
+        Append(NativeNames.AdShowSuccess, w => new JsonLine(w).Text("adType", adType).Text("placement", placement));
+
+    public void AdShowFailed(string adType, string placement, string reason) =>
+        Append(NativeNames.AdShowFailed, w => new JsonLine(w).Text("adType", adType).Text("placement", placement).Text("reason", reason));
+
+    public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams) =>
+        Append(NativeNames.LogEvent, w => new JsonLine(w).Text("name", eventName).Map("params", eventParams));
 
     private void Append(string call, Action<Utf8JsonWriter> fields)
     {

@@ -1,4 +1,4 @@
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
@@ -7,27 +7,16 @@ namespace DesktopSdk;
 /// account's folder (see <see cref="CloudAccount"/>), replaced whole by each save so that a crash
 /// never leaves half of one. Until signed in, saves fail and loads find nothing, as on the phone.
 /// </summary>
-internal sealed class DesktopPlayServices(SdkCore sdk)
+internal sealed class DesktopPlayServices(SdkCore sdk) : INativePlayServices
 {
-    public const string JavaName = "io.brisko.nimbra.PlayServices";
-
     private bool signedIn;
 
     public string Folder { get; } = CloudAccount.FolderFor(sdk.DataFolder);
 
-    public static NativeClass Declare()
-    {
-        var s = JavaType.String;
-        return new NativeClass<DesktopPlayServices>(JavaName)
-            .Method("signIn", p => p.SignIn())
-            .Method("load", [s], (p, a) => p.Load((string?)a[0]))
-            .Method("save", [s, s, s], (p, a) => p.Save((string?)a[0], (string?)a[1], (string?)a[2]));
-    }
-
-    private void SignIn()
+    public void SignIn()
     {
         sdk.Info("signIn");
-        sdk.Thread.PostDelayed(SdkSettings.SignInDelay, () =>
+        sdk.Thread.PostDelayed(SdkSettings.SignInDelay, "sign-in", () =>
         {
             try
             {
@@ -46,11 +35,12 @@ internal sealed class DesktopPlayServices(SdkCore sdk)
                 sdk.Error($"sign-in: can't open the cloud account {Folder}: {ex.Message}");
             }
 
-            sdk.SendNow("OnSignInResult", signedIn ? "true" : "false");
+            var result = signedIn ? NativeNames.True : NativeNames.False;
+            sdk.SendNow(r => r.OnSignInResult(result));
         });
     }
 
-    private void Load(string? filename) => sdk.Thread.Post(() =>
+    public void Load(string? filename) => sdk.Thread.Post("load " + filename, () =>
     {
         var text = "";
         if (!signedIn)
@@ -74,10 +64,10 @@ internal sealed class DesktopPlayServices(SdkCore sdk)
             sdk.Info($"load {filename}: no saved game");
         }
 
-        sdk.SendNow("OnLoadResult", text);
+        sdk.SendNow(r => r.OnLoadResult(text));
     });
 
-    private void Save(string? filename, string? data, string? description) => sdk.Thread.Post(() =>
+    public void Save(string? filename, string? data, string? description) => sdk.Thread.Post("save " + filename, () =>
     {
         var saved = false;
         if (!signedIn)
@@ -98,7 +88,8 @@ internal sealed class DesktopPlayServices(SdkCore sdk)
             }
         }
 
-        sdk.SendNow("OnSaveResult", saved ? "true" : "false");
+        var result = saved ? NativeNames.True : NativeNames.False;
+        sdk.SendNow(r => r.OnSaveResult(result));
     });
 
     /// <summary>The saved game's file, or null with an error for a name that would leave the account's folder.</summary>

@@ -1,22 +1,16 @@
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
 /// <summary>
-/// The rating dialog. The desktop has no store page to rate on, so the dialog is a log line on the
-/// interface thread, where a dialog would run, and the answer is "not rated".
+/// The rating dialog. The desktop has no store page to rate on, so the dialog is a log line, in
+/// turn with the SDK's other work, and the answer is "not rated".
 /// </summary>
-internal sealed class DesktopRateApp(SdkCore sdk)
+internal sealed class DesktopRateApp(SdkCore sdk) : INativeRateApp
 {
-    public const string JavaName = "io.brisko.nimbra.RateApp";
-
-    public static NativeClass Declare() =>
-        new NativeClass<DesktopRateApp>(JavaName)
-            .Method("show", r => r.Show());
-
-    private void Show() => JavaVm.RunOnUiThread(() =>
+    public void Show() => sdk.Thread.Post("rating dialog", () =>
     {
         sdk.Info("rating dialog: there is no store page on the desktop, so nothing was rated");
-        sdk.SendNow("OnRateAppResult", "false");
+        sdk.SendNow(static r => r.OnRateAppResult(NativeNames.False));
     });
 }

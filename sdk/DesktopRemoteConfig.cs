@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 using System.Text.Json;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
@@ -10,27 +10,34 @@ namespace DesktopSdk;
 /// it came from the publisher's servers. Offline, or with a malformed file, the fetch fails and the
 /// values of an earlier fetch stay. Without the default file there is nothing configured.
 /// </summary>
-internal sealed class DesktopRemoteConfig(SdkCore sdk)
+internal sealed class DesktopRemoteConfig(SdkCore sdk) : INativeRemoteConfig
 {
-    public const string JavaName = "io.brisko.nimbra.RemoteConfig";
     public const string FileName = "remote-config.json";
 
     private volatile FrozenDictionary<string, string> values = FrozenDictionary<string, string>.Empty;
 
-    public static NativeClass Declare() =>
-        new NativeClass<DesktopRemoteConfig>(JavaName)
-            .Method("fetchRemoteConfig", c => c.Fetch())
-            .Method("getRemoteConfigValue", JavaType.String, [JavaType.String, JavaType.String], (c, a) => c.Value((string?)a[0], (string?)a[1]));
-
-    private void Fetch()
+    public void Fetch()
     {
         sdk.Info("fetchRemoteConfig");
-        sdk.Thread.PostDelayed(SdkSettings.RemoteConfigDelay, Read);
+        sdk.Thread.PostDelayed(SdkSettings.RemoteConfigDelay, "remote config fetch", Answer);
     }
 
     /// <summary>The fetched value: a text as it is, any other JSON value as written (numbers, true, false).</summary>
-    private string? Value(string? key, string? defaultValue) =>
+    public string? GetValue(string? key, string? defaultValue) =>
         key is not null && values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    /// <summary>Every fetch is answered, whatever the file holds: a surprise while reading is a failed fetch.</summary>
+    private void Answer()
+    {
+        try
+        {
+            Read();
+        }
+        catch (Exception ex)
+        {
+            Fail("can't read the remote config: " + ex.Message);
+        }
+    }
 
     private void Read()
     {
@@ -46,7 +53,7 @@ internal sealed class DesktopRemoteConfig(SdkCore sdk)
         {
             values = FrozenDictionary<string, string>.Empty;
             sdk.Info($"remote config: no {path}, nothing configured");
-            sdk.SendNow("OnRemoteConfigFetched", "{}");
+            sdk.SendNow(static r => r.OnRemoteConfigFetched("{}"));
             return;
         }
 
@@ -63,16 +70,25 @@ internal sealed class DesktopRemoteConfig(SdkCore sdk)
 
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                switch (property.Value.ValueKind)
+                // A key or text that is no valid Unicode (a lone surrogate escaped in the JSON)
+                // cannot become a string: that value is left out and the others are read.
+                try
                 {
-                    case JsonValueKind.Null:
-                        break;
-                    case JsonValueKind.String:
-                        read[property.Name] = property.Value.GetString()!;
-                        break;
-                    default:
-                        read[property.Name] = property.Value.GetRawText();
-                        break;
+                    switch (property.Value.ValueKind)
+                    {
+                        case JsonValueKind.Null:
+                            break;
+                        case JsonValueKind.String:
+                            read[property.Name] = property.Value.GetString()!;
+                            break;
+                        default:
+                            read[property.Name] = property.Value.GetRawText();
+                            break;
+                    }
+                }
+                catch (InvalidOperationException ex)
+                {
+                    sdk.Warning($"remote config: a value in {path} is left out: {ex.Message}");
                 }
             }
 
@@ -86,12 +102,12 @@ internal sealed class DesktopRemoteConfig(SdkCore sdk)
 
         values = read.ToFrozenDictionary(StringComparer.Ordinal);
         sdk.Info($"remote config: {read.Count} values from {path}");
-        sdk.SendNow("OnRemoteConfigFetched", json);
+        sdk.SendNow(r => r.OnRemoteConfigFetched(json));
     }
 
     private void Fail(string reason)
     {
         sdk.Warning("remote config fetch failed: " + reason);
-        sdk.SendNow("OnRemoteConfigFetchFailed", reason);
+        sdk.SendNow(r => r.OnRemoteConfigFetchFailed(reason));
     }
 }

@@ -1,34 +1,24 @@
 using System.Globalization;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
 /// <summary>Sharing: what the player shares is copied into the data folder's "shared" folder and logged, standing for the share sheet.</summary>
-internal sealed class DesktopSharing(SdkCore sdk)
+internal sealed class DesktopSharing(SdkCore sdk) : INativeSharing
 {
-    public const string JavaName = "io.brisko.nimbra.Sharing";
     public const string FolderName = "shared";
 
     public string Folder => Path.Combine(sdk.DataFolder, FolderName);
 
-    public static NativeClass Declare()
-    {
-        var s = JavaType.String;
-        return new NativeClass<DesktopSharing>(JavaName)
-            .Method("shareText", [s], (h, a) => h.ShareText((string?)a[0]))
-            .Method("shareFile", [s, s], (h, a) => h.ShareFile((string?)a[0], (string?)a[1]))
-            .Method("shareLog", h => h.ShareLog());
-    }
-
     private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 
-    private void ShareText(string? text) => sdk.Thread.Post(() =>
+    public void ShareText(string? text) => sdk.Thread.Post("share text", () =>
         Write("text-" + Stamp() + ".txt", text ?? "", "text"));
 
-    private void ShareLog() => sdk.Thread.Post(() =>
+    public void ShareLog() => sdk.Thread.Post("share log", () =>
         Write("nimbra-log-" + Stamp() + ".txt", string.Join('\n', sdk.LogLines()) + "\n", "the SDK's log"));
 
-    private void ShareFile(string? path, string? text) => sdk.Thread.Post(() =>
+    public void ShareFile(string? path, string? text) => sdk.Thread.Post("share " + path, () =>
     {
         try
         {

@@ -1,24 +1,19 @@
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
 /// <summary>Consent: the policies are noted; whether consent is required follows <see cref="SdkSettings.ConsentRequired"/>.</summary>
-internal sealed class DesktopTargeting(SdkCore sdk)
+internal sealed class DesktopTargeting(SdkCore sdk) : INativeTargeting
 {
-    public const string JavaName = "io.brisko.nimbra.Targeting";
-
     public int Age { get; private set; }
 
     public bool AdsConsent { get; private set; }
 
     public bool AnalyticsConsent { get; private set; }
 
-    public static NativeClass Declare() =>
-        new NativeClass<DesktopTargeting>(JavaName)
-            .Method("setPolicies", [JavaType.Int, JavaType.Boolean, JavaType.Boolean], (t, a) => t.SetPolicies((int)a[0]!, (bool)a[1]!, (bool)a[2]!))
-            .Method("isConsentRequired", JavaType.String, _ => SdkSettings.ConsentRequired ? "Required" : "NotRequired");
+    public string IsConsentRequired() => SdkSettings.ConsentRequired ? NativeNames.ConsentRequired : NativeNames.ConsentNotRequired;
 
-    private void SetPolicies(int age, bool adsConsent, bool analyticsConsent)
+    public void SetPolicies(int age, bool adsConsent, bool analyticsConsent)
     {
         Age = age;
         AdsConsent = adsConsent;

@@ -9,9 +9,10 @@ public interface IAdPresenter
     /// <summary>
     /// Plays a full-screen ad of <paramref name="format"/> ("interstitial", "rewarded",
     /// "rewarditial") at <paramref name="placement"/>, and calls <paramref name="closed"/> once when
-    /// it is closed, with whether the player earned the reward (ignored for interstitials).
+    /// it is closed, with whether the player earned the reward (ignored for interstitials). A
+    /// presenter that only waits waits on <paramref name="clock"/>, the SDK's own.
     /// </summary>
-    void Present(string format, string placement, Action<bool> closed);
+    void Present(string format, string placement, ISdkTimer clock, Action<bool> closed);
 
     /// <summary>Puts the banner on screen.</summary>
     void ShowBanner();

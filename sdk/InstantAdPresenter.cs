@@ -1,6 +1,6 @@
 namespace DesktopSdk;
 
-/// <summary>Plays nothing: every full-screen ad is closed after the watch time with the reward earned; the banner is invisible.</summary>
+/// <summary>Plays nothing: every full-screen ad is closed after the watch time on the SDK's clock, reward earned; the banner is invisible.</summary>
 public sealed class InstantAdPresenter(TimeSpan watchTime) : IAdPresenter
 {
     /// <summary>How long a full-screen ad "plays".</summary>
@@ -14,10 +14,11 @@ public sealed class InstantAdPresenter(TimeSpan watchTime) : IAdPresenter
     /// <summary>How long each ad "plays" before it closes.</summary>
     public TimeSpan WatchTime { get; } = watchTime;
 
-    public void Present(string format, string placement, Action<bool> closed)
+    public void Present(string format, string placement, ISdkTimer clock, Action<bool> closed)
     {
+        ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(closed);
-        _ = Task.Delay(WatchTime).ContinueWith(_ => closed(true), TaskScheduler.Default);
+        clock.After(WatchTime, () => closed(true));
     }
 
     public void ShowBanner()

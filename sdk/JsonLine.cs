@@ -1,12 +1,11 @@
 using System.Text.Json;
-using Engine.Interop;
 
 namespace DesktopSdk;
 
 /// <summary>Chains the fields of one analytics line, so each call's line reads as one expression.</summary>
 internal readonly struct JsonLine(Utf8JsonWriter writer)
 {
-    public JsonLine Text(string name, object? value)
+    public JsonLine Text(string name, string? value)
     {
         if (value is null)
         {
@@ -14,7 +13,7 @@ internal readonly struct JsonLine(Utf8JsonWriter writer)
         }
         else
         {
-            writer.WriteString(name, (string)value);
+            writer.WriteString(name, value);
         }
 
         return this;
@@ -26,10 +25,10 @@ internal readonly struct JsonLine(Utf8JsonWriter writer)
         return this;
     }
 
-    public JsonLine Map(string name, JavaMap? map)
+    public JsonLine Map(string name, IReadOnlyDictionary<string, string>? map)
     {
         writer.WriteStartObject(name);
-        foreach (var (key, value) in map?.StringEntries ?? [])
+        foreach (var (key, value) in map ?? new Dictionary<string, string>())
         {
             writer.WriteString(key, value);
         }

@@ -1,30 +1,36 @@
 using Engine;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
 /// <summary>
-/// The SDK's entry object, "io.brisko.nimbra.Nimbra": made once by the game, it makes the seven
-/// service objects and hands them out. One SDK runs per process: a new entry object ends the one
-/// before it, whose pending answers are dropped.
+/// The SDK's entry object: made once by the bridge's start-up, it makes the seven service objects
+/// and hands them out. One SDK runs per process: a new entry object ends the one before it, whose
+/// pending answers are dropped.
 /// </summary>
-internal sealed class Nimbra
+internal sealed class Nimbra : INativeSdk
 {
-    public const string JavaName = "io.brisko.nimbra.Nimbra";
-
     private static readonly Lock currentGate = new();
     private static Nimbra? current;
 
-    private Nimbra()
+    private readonly DesktopAds ads;
+    private readonly DesktopAnalytics analytics;
+    private readonly DesktopRemoteConfig remoteConfig;
+    private readonly DesktopPlayServices playServices;
+    private readonly DesktopTargeting targeting;
+    private readonly DesktopRateApp rateApp;
+    private readonly DesktopSharing sharing;
+
+    private Nimbra(INativeMessages receiver, SdkWork work, Random random)
     {
-        Core = new SdkCore(Application.PersistentDataPath);
-        Ads = new DesktopAds(Core);
-        Analytics = new DesktopAnalytics(Core);
-        RemoteConfig = new DesktopRemoteConfig(Core);
-        PlayServices = new DesktopPlayServices(Core);
-        Targeting = new DesktopTargeting(Core);
-        RateApp = new DesktopRateApp(Core);
-        Sharing = new DesktopSharing(Core);
+        Core = new SdkCore(Application.PersistentDataPath, receiver, work, random);
+        ads = new DesktopAds(Core);
+        analytics = new DesktopAnalytics(Core);
+        remoteConfig = new DesktopRemoteConfig(Core);
+        playServices = new DesktopPlayServices(Core);
+        targeting = new DesktopTargeting(Core);
+        rateApp = new DesktopRateApp(Core);
+        sharing = new DesktopSharing(Core);
     }
 
     /// <summary>The SDK now running, if the game has made it.</summary>
@@ -41,30 +47,31 @@ internal sealed class Nimbra
 
     public SdkCore Core { get; }
 
-    public DesktopAds Ads { get; }
+    public INativeAds Ad => ads;
 
-    public DesktopAnalytics Analytics { get; }
+    public INativeAnalytics Analytics => analytics;
 
-    public DesktopRemoteConfig RemoteConfig { get; }
+    public INativeRemoteConfig RemoteConfig => remoteConfig;
 
-    public DesktopPlayServices PlayServices { get; }
+    public INativePlayServices PlayServices => playServices;
 
-    public DesktopTargeting Targeting { get; }
+    public INativeTargeting Targeting => targeting;
 
-    public DesktopRateApp RateApp { get; }
+    public INativeRateApp RateApp => rateApp;
 
-    public DesktopSharing Sharing { get; }
+    public INativeSharing Sharing => sharing;
 
-    public static NativeClass Declare() =>
-        new NativeClass<Nimbra>(JavaName)
-            .Constructor(Start)
-            .Method("getAd", JavaType.Class(DesktopAds.JavaName), n => n.Ads)
-            .Method("getAnalytics", JavaType.Class(DesktopAnalytics.JavaName), n => n.Analytics)
-            .Method("getRemoteConfig", JavaType.Class(DesktopRemoteConfig.JavaName), n => n.RemoteConfig)
-            .Method("getPlayServices", JavaType.Class(DesktopPlayServices.JavaName), n => n.PlayServices)
-            .Method("getTargeting", JavaType.Class(DesktopTargeting.JavaName), n => n.Targeting)
-            .Method("getRateApp", JavaType.Class(DesktopRateApp.JavaName), n => n.RateApp)
-            .Method("getSharing", JavaType.Class(DesktopSharing.JavaName), n => n.Sharing);
+    /// <summary>The cloud account's folder.</summary>
+    public string CloudFolder => playServices.Folder;
+
+    /// <summary>The analytics file.</summary>
+    public string AnalyticsFile => analytics.FilePath;
+
+    /// <summary>The folder shared files go to.</summary>
+    public string SharedFolder => sharing.Folder;
+
+    /// <summary>The policies last set: age, ads consent, analytics consent.</summary>
+    public (int Age, bool AdsConsent, bool AnalyticsConsent) Policies => (targeting.Age, targeting.AdsConsent, targeting.AnalyticsConsent);
 
     /// <summary>Ends the running SDK, if any: nothing more is sent from it.</summary>
     public static void StopCurrent()
@@ -76,16 +83,19 @@ internal sealed class Nimbra
         }
     }
 
-    private static Nimbra Start()
+    /// <summary>A new SDK answering <paramref name="receiver"/>, which takes over from the one running.</summary>
+    public static Nimbra Start(INativeMessages receiver, SdkWork work, Random random)
     {
-        var sdk = new Nimbra();
+        var sdk = new Nimbra(receiver, work, random);
         lock (currentGate)
         {
             current?.Core.Stop();
             current = sdk;
         }
 
-        sdk.Core.Info($"desktop SDK started: ads {SdkSettings.AdFill}, data in {sdk.Core.DataFolder}, cloud account in {sdk.PlayServices.Folder}");
+        sdk.Core.Info($"desktop SDK started: ads {SdkSettings.AdFill}, data in {sdk.Core.DataFolder}, cloud account in {sdk.CloudFolder}");
         return sdk;
     }
+
+    public override string ToString() => NativeNames.EntryClass;
 }

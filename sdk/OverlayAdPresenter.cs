@@ -16,7 +16,7 @@ public sealed class OverlayAdPresenter(MainThreadContext mainThread) : IAdPresen
     /// <summary>The ad on screen, if any.</summary>
     private DemoAd? current;
 
-    public void Present(string format, string placement, Action<bool> closed)
+    public void Present(string format, string placement, ISdkTimer clock, Action<bool> closed)
     {
         ArgumentNullException.ThrowIfNull(closed);
         if (!Post(() => Open(format, placement, closed)))

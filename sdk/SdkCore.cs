@@ -1,46 +1,70 @@
 using Engine;
-using Engine.Interop;
+using Orvanta;
 
 namespace DesktopSdk;
 
 /// <summary>
-/// What the SDK's services share: the data folder, the SDK thread, the way back to the game (the
-/// one-string messages to the scene object "Nimbra") and the SDK's own log, whose lines also go
+/// What the SDK's services share: the data folder, the SDK's work queue and its random ids, the way
+/// back to the game (the bridge's message receiver) and the SDK's own log, whose lines also go
 /// back as "OnLogReceived".
 /// </summary>
 internal sealed class SdkCore
 {
-    /// <summary>The scene object the messages go to.</summary>
-    public const string Receiver = "Nimbra";
-
     private const int KeptLogLines = 500;
 
     private readonly Queue<string> logLines = new();
     private readonly Lock logGate = new();
+    private readonly Lock randomGate = new();
+    private readonly INativeMessages receiver;
+    private readonly Random random;
     private volatile bool stopped;
 
-    public SdkCore(string dataFolder)
+    public SdkCore(string dataFolder, INativeMessages receiver, SdkWork work, Random random)
     {
         DataFolder = dataFolder;
-        Thread = new SdkThread();
+        this.receiver = receiver;
+        Thread = work;
+        this.random = random;
     }
 
     public string DataFolder { get; }
 
-    public SdkThread Thread { get; }
+    /// <summary>Where the SDK's work runs: its own thread, or the game's frames on a fixed frame time.</summary>
+    public SdkWork Thread { get; }
 
     public bool IsOnline => SdkSettings.internetReachable();
 
-    /// <summary>Sends a message to the game from the SDK thread, after what was sent before.</summary>
-    public void Send(string message, string text) => Thread.Post(() => SendNow(message, text));
+    /// <summary>Sends a message to the game from the SDK's work, after what was posted before.</summary>
+    public void Send(string what, Action<INativeMessages> message) => Thread.Post(what, () => SendNow(message));
 
-    /// <summary>Sends a message at once, on the calling thread, which must be one of the SDK's.</summary>
-    public void SendNow(string message, string text)
+    /// <summary>Sends a message at once, from the SDK's work.</summary>
+    public void SendNow(Action<INativeMessages> message)
     {
-        if (!stopped)
+        if (stopped)
         {
-            NativeMessages.Send(Receiver, message, text);
+            return;
         }
+
+        try
+        {
+            message(receiver);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[DesktopSdk] message to the game");
+        }
+    }
+
+    /// <summary>A new id of 32 hexadecimal digits, from the run's seed when it has one.</summary>
+    public string NewId()
+    {
+        var bytes = new byte[16];
+        lock (randomGate)
+        {
+            random.NextBytes(bytes);
+        }
+
+        return Convert.ToHexStringLower(bytes);
     }
 
     public void Info(string text) => Write('I', text);
@@ -65,6 +89,14 @@ internal sealed class SdkCore
         Thread.Stop();
     }
 
+    /// <summary>Finishes the pending work within <paramref name="limit"/>, then ends this SDK; the names of what was left undone.</summary>
+    public IReadOnlyList<string> Drain(TimeSpan limit)
+    {
+        var left = Thread.Drain(limit);
+        stopped = true;
+        return left;
+    }
+
     private void Write(char level, string text)
     {
         // Logcat's form: the level letter first, which is what the game colours the line by.
@@ -78,6 +110,6 @@ internal sealed class SdkCore
             }
         }
 
-        Send("OnLogReceived", line);
+        Send("log line", r => r.OnLogReceived(line));
     }
 }

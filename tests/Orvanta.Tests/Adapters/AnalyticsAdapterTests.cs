@@ -1,6 +1,6 @@
 using OrvantaTests.Support;
 using AdKind = Infrastructure.Ad.Type;
-using AnalyticsAdapter = Orvanta.Analytics;
+using AnalyticsAdapter = Orvanta.AnalyticsAdapter;
 
 namespace OrvantaTests.Adapters;
 
@@ -17,8 +17,8 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     public void TheStartUpInstallsTheAdaptersWithTheirServices()
     {
         Assert.IsType<AnalyticsAdapter>(Infrastructure.Analytics.analytics);
-        Assert.IsType<Orvanta.PlayServices>(Infrastructure.Profile.serializer);
-        Assert.IsType<Orvanta.Utils>(Infrastructure.Utils.utils);
+        Assert.IsType<Orvanta.PlayServicesAdapter>(Infrastructure.Profile.serializer);
+        Assert.IsType<Orvanta.UtilsAdapter>(Infrastructure.Utils.utils);
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
         fake.RemoteConfig.Answers["getRemoteConfigValue"] = answer;
 
         Assert.Equal(expected, analytics.GetRemoteConfigValue("x", 5));
-        Assert.Equal("getRemoteConfigValue(Ljava/lang/String;Ljava/lang/String;)Ljava/lang/String;[x, 5]", fake.RemoteConfig.Calls.Single().ToString());
+        Assert.Equal("getRemoteConfigValue[x, 5]", fake.RemoteConfig.Calls.Single().ToString());
         Assert.True(Logged("[Nimbra] [Analytics] GetRemoteConfigValue x : 5"));
     }
 
@@ -52,15 +52,15 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     public void ALevelEndSendsTheNumberFirstAndWinOrLose()
     {
         analytics.LevelEnd("campaign", 7, false);
-        Assert.Equal("levelEnd(JLjava/lang/String;Ljava/lang/String;)V[7, campaign, lose]", LastCall);
+        Assert.Equal("levelEnd[7, campaign, lose]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] LevelEnd campaign 7 False"));
 
         analytics.LevelEnd("campaign", 8, true, 140);
-        Assert.Equal("levelEnd(JLjava/lang/String;Ljava/lang/String;I)V[8, campaign, win, 100]", LastCall);
+        Assert.Equal("levelEnd[8, campaign, win, 100]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] LevelEnd campaign 8 True 140"));
 
         analytics.LevelStart("campaign", 9);
-        Assert.Equal("levelStart(JLjava/lang/String;)V[9, campaign]", LastCall);
+        Assert.Equal("levelStart[9, campaign]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] LevelStart campaign 9"));
     }
 
@@ -68,11 +68,11 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     public void ResourcesReachTheSdkAsCurrencyValueItem()
     {
         analytics.EarnReource("win_reward", "gems", 30);
-        Assert.Equal("earnResource(Ljava/lang/String;JLjava/lang/String;)V[gems, 30, win_reward]", LastCall);
+        Assert.Equal("earnResource[gems, 30, win_reward]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] EarnReource win_reward gems 30"));
 
         analytics.SpendReource("speed", "gems", 25);
-        Assert.Equal("spendResource(Ljava/lang/String;JLjava/lang/String;)V[gems, 25, speed]", LastCall);
+        Assert.Equal("spendResource[gems, 25, speed]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] SpendReource speed gems 25"));
     }
 
@@ -80,14 +80,14 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     public void AdReportsSendThePublishersTypeName()
     {
         analytics.AdShowRequest(AdKind.Rewarded, "win-claim");
-        Assert.Equal("adShowRequest(Ljava/lang/String;Ljava/lang/String;)V[Rewarded, win-claim]", LastCall);
+        Assert.Equal("adShowRequest[Rewarded, win-claim]", LastCall);
 
         analytics.AdShowSucceed(AdKind.Rewarditial, "chest");
-        Assert.Equal("adShowSuccess(Ljava/lang/String;Ljava/lang/String;)V[Rewarditial, chest]", LastCall);
+        Assert.Equal("adShowSuccess[Rewarditial, chest]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] AdShowSuccess Rewarditial chest"));
 
         analytics.AdShowFailed(AdKind.Interstitial, "win", "no fill");
-        Assert.Equal("adShowFailed(Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;)V[Interstitial, win, no fill]", LastCall);
+        Assert.Equal("adShowFailed[Interstitial, win, no fill]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] AdShowFailed Interstitial win no fill"));
     }
 
@@ -96,13 +96,13 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     {
         analytics.LogEvent("netpop_open", "id", "old");
         analytics.LogEvent("netpop_open");
-        Assert.Equal("logEvent(Ljava/lang/String;Ljava/util/HashMap;)V[netpop_open, {}]", LastCall);
+        Assert.Equal("logEvent[netpop_open, {}]", LastCall);
 
         analytics.LogEvent("level_pick", "id", "x");
-        Assert.Equal("logEvent(Ljava/lang/String;Ljava/util/HashMap;)V[level_pick, {id=x}]", LastCall);
+        Assert.Equal("logEvent[level_pick, {id=x}]", LastCall);
 
         analytics.LogEvent("pairs", new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
-        Assert.Equal("logEvent(Ljava/lang/String;Ljava/util/HashMap;)V[pairs, {a=1, b=2}]", LastCall);
+        Assert.Equal("logEvent[pairs, {a=1, b=2}]", LastCall);
     }
 
     [Fact]

@@ -15,12 +15,12 @@ public sealed class CloudRestoreTests : BridgeTestBase
     [Fact]
     public void ALostLocalProfileComesBackFromTheCloudAccount()
     {
-        Start(LaunchWithServices);
+        Start(() => LaunchWithServices());
         Assert.Equal(1, Profile.Sessions);
         Profile.Level = 12;
         Profile.Save();
         RunUntil(() => Logged("[Profile] Saved player profile in serializer:True"));
-        Assert.True(File.Exists(Path.Combine(CloudPath, Orvanta.PlayServices.Filename)));
+        Assert.True(File.Exists(Path.Combine(CloudPath, Orvanta.PlayServicesAdapter.Filename)));
 
         File.Delete(RecordPath);
         Start(Relaunch);

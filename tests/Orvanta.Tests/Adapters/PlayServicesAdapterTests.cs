@@ -1,5 +1,5 @@
 using OrvantaTests.Support;
-using PlayServicesAdapter = Orvanta.PlayServices;
+using PlayServicesAdapter = Orvanta.PlayServicesAdapter;
 
 namespace OrvantaTests.Adapters;
 
@@ -44,7 +44,7 @@ public sealed class PlayServicesAdapterTests : BridgeTestBase
         var name = PlayServicesAdapter.Filename;
         Assert.EndsWith(".profile.data", name, StringComparison.Ordinal);
         Assert.Equal(
-            ["signIn()V[]", $"save(Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;)V[{name}, {{\"gems\":1}}, Automated saved data]", $"load(Ljava/lang/String;)V[{name}]"],
+            ["signIn[]", $"save[{name}, {{\"gems\":1}}, Automated saved data]", $"load[{name}]"],
             fake.PlayServices.Calls.Select(c => c.ToString()));
         Assert.Equal(["signed in True", "saved True", "loaded {\"gems\":1}"], answers);
         Assert.True(Logged("[Nimbra] [Profile] Signing in play services result = True"));

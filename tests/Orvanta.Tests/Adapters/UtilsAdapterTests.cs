@@ -1,6 +1,6 @@
 using OrvantaTests.Support;
 using Consent = Infrastructure.Utils.Boolean;
-using UtilsAdapter = Orvanta.Utils;
+using UtilsAdapter = Orvanta.UtilsAdapter;
 
 namespace OrvantaTests.Adapters;
 
@@ -34,8 +34,8 @@ public sealed class UtilsAdapterTests : BridgeTestBase
         Bridge.OnRateAppResult("true");
         Host.RunFrames(1);
 
-        Assert.Equal("setPolicies(IZZ)V[16, True, False]", fake.Targeting.Calls.Single().ToString());
-        Assert.Equal("shareFile(Ljava/lang/String;Ljava/lang/String;)V[/tmp/shot.png, my score]", fake.Sharing.Calls.Single().ToString());
+        Assert.Equal("setPolicies[16, True, False]", fake.Targeting.Calls.Single().ToString());
+        Assert.Equal("shareFile[/tmp/shot.png, my score]", fake.Sharing.Calls.Single().ToString());
         Assert.Equal([true], rated);
         Assert.True(Logged("[Nimbra] [Utils] SetPolicies age: 16, adsConsent: True, analyticsConsent: False"));
         Assert.True(Logged("[Nimbra] [Utils] ShareFile /tmp/shot.png my score"));

@@ -59,7 +59,7 @@ public sealed class AdProviderTests : BridgeTestBase
     {
         Events.OnAdLoaded!(AdType.Interstitial);
         Provider.ShowInterstitial("win", () => answers.Add("shown"), r => answers.Add("failed " + r));
-        Assert.Equal("showInterstitialAd(Ljava/lang/String;)V[win]", fake.Ad.Calls.Last().ToString());
+        Assert.Equal("showInterstitialAd[win]", fake.Ad.Calls.Last().ToString());
 
         Events.OnAdClosed!(AdType.Interstitial);
         Assert.Empty(answers);
@@ -182,7 +182,7 @@ public sealed class AdProviderTests : BridgeTestBase
         Host.RunFrames(1);
 
         Assert.Equal(
-            "logEvent(Ljava/lang/String;Ljava/util/HashMap;)V[ad_showed, {format=banner, network=, response_id=r-1}]",
+            "logEvent[ad_showed, {format=banner, network=, response_id=r-1}]",
             fake.Analytics.Calls.Last().ToString());
     }
 

@@ -1,4 +1,3 @@
-using Engine.Interop;
 using OrvantaTests.Support;
 using static Orvanta.Orvanta;
 
@@ -12,8 +11,9 @@ public sealed class QueueStressTests : BridgeTestBase
     [Fact]
     public void MessagesFromManyThreadsWhileTheMainLoopDrainsAreEachRaisedOnceInTheirThreadsOrder()
     {
-        _ = new FakeNimbra();
+        var fake = new FakeNimbra();
         LaunchBridgeOnly();
+        var receiver = fake.Receiver!;
         Host.RunFrames(1);
         var mainThread = Environment.CurrentManagedThreadId;
         var seen = new Dictionary<string, int>();
@@ -36,7 +36,7 @@ public sealed class QueueStressTests : BridgeTestBase
             go.Wait();
             for (var i = 0; i < MessagesEach; i++)
             {
-                NativeMessages.Send("Nimbra", "OnLoadResult", $"{p}:{i}");
+                receiver.OnLoadResult($"{p}:{i}");
             }
         })).ToList();
         threads.ForEach(t => t.Start());

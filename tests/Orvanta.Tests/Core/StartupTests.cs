@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Interop;
 using OrvantaTests.Support;
 using static Orvanta.Orvanta;
 
@@ -18,14 +17,14 @@ public sealed class StartupTests : BridgeTestBase
         Assert.NotNull(receiver);
         Assert.True(receiver.IsPersistent);
         Assert.Same(Bridge, receiver.GetComponent<Orvanta.Orvanta>());
-        Assert.True(NativeMessages.IsListening("Nimbra"));
-        Assert.Equal(fake.Ad.ClassName, objectAdProvider!.ClassName);
-        Assert.Equal(fake.Analytics.ClassName, objectAnalytics!.ClassName);
-        Assert.Equal(fake.RemoteConfig.ClassName, objectRemoteConfig!.ClassName);
-        Assert.Equal(fake.PlayServices.ClassName, objectPlayServices!.ClassName);
-        Assert.Equal(fake.Targeting.ClassName, objectTargeting!.ClassName);
-        Assert.Equal(fake.RateApp.ClassName, objectRateApp!.ClassName);
-        Assert.Equal(fake.Sharing.ClassName, objectSharing!.ClassName);
+        Assert.Same(Bridge, fake.Receiver);
+        Assert.Same(fake.Ad, objectAdProvider);
+        Assert.Same(fake.Analytics, objectAnalytics);
+        Assert.Same(fake.RemoteConfig, objectRemoteConfig);
+        Assert.Same(fake.PlayServices, objectPlayServices);
+        Assert.Same(fake.Targeting, objectTargeting);
+        Assert.Same(fake.RateApp, objectRateApp);
+        Assert.Same(fake.Sharing, objectSharing);
         Assert.True(Logged("[Nimbra] Initializing Nimbra..."));
         Assert.True(Logged("[Nimbra] Initialized Nimbra"));
     }
@@ -42,30 +41,30 @@ public sealed class StartupTests : BridgeTestBase
         Assert.NotNull(objectSharing);
         var warning = Assert.Single(Log.Texts(LogLevel.Warning));
         Assert.Matches(@"^\[Nimbra\]  Error! Can't find field name io\.brisko\.nimbra\.Nimbra@[0-9a-f]+->getRemoteConfig$", warning);
-        Assert.Contains(Log.Texts(LogLevel.Exception), t => t.Contains("java.lang.NoSuchMethodError", StringComparison.Ordinal));
-        Assert.Null(RemoteConfig.GetRemoteConfigValue("key", "default"));
+        Assert.Contains(Log.Texts(LogLevel.Exception), t => t.Contains("the SDK has no getRemoteConfig", StringComparison.Ordinal));
+        Assert.Null(RemoteConfigCalls.GetRemoteConfigValue("key", "default"));
         Assert.True(Logged("[Nimbra] Initialized Nimbra"));
     }
 
     [Fact]
-    public void WithoutTheEntryClassTheReceiverExistsAndEveryCallDoesNothing()
+    public void WhenTheEntryObjectCannotBeMadeTheReceiverExistsAndEveryCallDoesNothing()
     {
-        JavaVm.Unregister(FakeNimbra.EntryClass);
+        UseSdk(_ => throw new InvalidOperationException("no native library"));
 
         LaunchBridgeOnly();
 
         Assert.NotNull(GameObject.Find("Nimbra"));
-        Assert.Contains(Log.Texts(LogLevel.Exception), t => t.Contains("java.lang.ClassNotFoundException: io.brisko.nimbra.Nimbra", StringComparison.Ordinal));
+        Assert.Contains(Log.Texts(LogLevel.Exception), t => t.Contains("no native library", StringComparison.Ordinal));
         Assert.False(Logged("[Nimbra] Initialized Nimbra"));
         Assert.Null(objectAdProvider);
-        Assert.Null(RemoteConfig.GetRemoteConfigValue("key", "default"));
-        Assert.Equal("", Utils.IsConsentRequired());
+        Assert.Null(RemoteConfigCalls.GetRemoteConfigValue("key", "default"));
+        Assert.Equal("", UtilsCalls.IsConsentRequired());
         var exceptionsBefore = Log.Texts(LogLevel.Exception).Count();
-        Ad.ShowRewarded("place");
-        Analytics.LevelStart(1, "campaign");
-        Analytics.LogEvent("event", new Dictionary<string, string> { ["a"] = "b" });
-        PlayServices.Save("f", "{}", "d");
-        Utils.ShowRateus();
+        AdCalls.ShowRewarded("place");
+        AnalyticsCalls.LevelStart(1, "campaign");
+        AnalyticsCalls.LogEvent("event", new Dictionary<string, string> { ["a"] = "b" });
+        PlayServicesCalls.Save("f", "{}", "d");
+        UtilsCalls.ShowRateus();
         Assert.Equal(exceptionsBefore, Log.Texts(LogLevel.Exception).Count());
         Assert.True(Logged("objectRateApp: null"));
 

@@ -14,9 +14,9 @@ public sealed class AdAnswerTests : BridgeTestBase
     {
         Launch();
 
-        Ad.LoadRewarded();
+        AdCalls.LoadRewarded();
         RunUntil(() => events.Has("loaded"));
-        Ad.ShowRewarded("win-claim");
+        AdCalls.ShowRewarded("win-claim");
         RunUntil(() => events.Has("closed"));
 
         Assert.Equal(["loaded Rewarded", "showed Rewarded rewarded desktop id", "rewarded Rewarded", "closed Rewarded"], events.Lines);
@@ -27,9 +27,9 @@ public sealed class AdAnswerTests : BridgeTestBase
     {
         Launch();
 
-        Ad.LoadInterstitial();
+        AdCalls.LoadInterstitial();
         RunUntil(() => events.Has("loaded"));
-        Ad.ShowInterstitial("win");
+        AdCalls.ShowInterstitial("win");
         RunUntil(() => events.Has("closed"));
 
         Assert.Equal(["loaded Interstitial", "showed Interstitial interstitial desktop id", "closed Interstitial"], events.Lines);
@@ -40,13 +40,13 @@ public sealed class AdAnswerTests : BridgeTestBase
     {
         Launch();
 
-        Ad.ShowRewarditital("chest");
+        AdCalls.ShowRewarditital("chest");
         RunUntil(() => events.Has("show failed"));
-        Ad.LoadRewarditial();
+        AdCalls.LoadRewarditial();
         RunUntil(() => events.Has("loaded"));
-        Ad.ShowRewarditital("chest");
+        AdCalls.ShowRewarditital("chest");
         RunUntil(() => events.Has("closed"));
-        Ad.ShowRewarditital("chest");
+        AdCalls.ShowRewarditital("chest");
         RunUntil(() => events.Lines.Count(l => l.StartsWith("show failed", StringComparison.Ordinal)) == 2);
 
         Assert.Equal(
@@ -64,7 +64,7 @@ public sealed class AdAnswerTests : BridgeTestBase
         Launch();
         Application.ForceOffline = offline;
 
-        Ad.LoadInterstitial();
+        AdCalls.LoadInterstitial();
         RunUntil(() => events.Has("load"));
 
         Assert.Equal([expected], events.Lines);
@@ -76,9 +76,9 @@ public sealed class AdAnswerTests : BridgeTestBase
         SdkSettings.AdFill = AdFillMode.FailToShow;
         Launch();
 
-        Ad.LoadRewarded();
+        AdCalls.LoadRewarded();
         RunUntil(() => events.Has("loaded"));
-        Ad.ShowRewarded("claim");
+        AdCalls.ShowRewarded("claim");
         RunUntil(() => events.Has("show failed"));
         Host.RunFrames(3);
 
@@ -92,9 +92,9 @@ public sealed class AdAnswerTests : BridgeTestBase
         SdkSettings.AdPresenter = presenter;
         Launch();
 
-        Ad.ShowBanner();
+        AdCalls.ShowBanner();
         RunUntil(() => events.Has("showed"));
-        Ad.HideBanner();
+        AdCalls.HideBanner();
         RunUntil(() => presenter.Calls.Contains("hide banner"));
         Host.RunFrames(3);
 
@@ -109,9 +109,9 @@ public sealed class AdAnswerTests : BridgeTestBase
         SdkSettings.AdPresenter = presenter;
         Launch();
 
-        Ad.LoadRewarded();
+        AdCalls.LoadRewarded();
         RunUntil(() => events.Has("loaded"));
-        Ad.ShowRewarded("claim");
+        AdCalls.ShowRewarded("claim");
         RunUntil(() => events.Has("closed"));
 
         Assert.Equal(["loaded Rewarded", "showed Rewarded rewarded desktop id", "closed Rewarded"], events.Lines);

@@ -11,13 +11,13 @@ public sealed class AnalyticsFileTests : BridgeTestBase
     {
         LaunchWithSdk();
 
-        Analytics.SetUserProperty("group", "b");
-        Analytics.LevelStart(7, "campaign");
-        Analytics.LevelEnd(7, "campaign", "win", 150);
-        Analytics.EarnResource("gems", 30, "win");
-        Analytics.SpendResource("gems", 25, "speed");
-        Analytics.AdShowFailed("Rewarded", "win-claim", "no fill");
-        Analytics.LogEvent("ad_showed", new Dictionary<string, string> { ["format"] = "banner", ["network"] = "" });
+        AnalyticsCalls.SetUserProperty("group", "b");
+        AnalyticsCalls.LevelStart(7, "campaign");
+        AnalyticsCalls.LevelEnd(7, "campaign", "win", 150);
+        AnalyticsCalls.EarnResource("gems", 30, "win");
+        AnalyticsCalls.SpendResource("gems", 25, "speed");
+        AnalyticsCalls.AdShowFailed("Rewarded", "win-claim", "no fill");
+        AnalyticsCalls.LogEvent("ad_showed", new Dictionary<string, string> { ["format"] = "banner", ["network"] = "" });
 
         var lines = File.ReadAllLines(Path.Combine(DataPath, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(

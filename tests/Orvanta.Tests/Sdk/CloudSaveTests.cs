@@ -75,7 +75,7 @@ public sealed class CloudSaveTests : BridgeTestBase
         Assert.True(File.Exists(Path.Combine(Root, "account", SaveName)));
 
         answers.Clear();
-        PlayServices.Save("../escape.data", Json, "Automated saved data");
+        PlayServicesCalls.Save("../escape.data", Json, "Automated saved data");
         RunUntil(() => answers.Count == 1);
         Assert.Equal(["saved False"], answers);
         Assert.False(File.Exists(Path.Combine(Root, "escape.data")));
@@ -107,21 +107,21 @@ public sealed class CloudSaveTests : BridgeTestBase
     private void SignIn()
     {
         var expected = answers.Count + 1;
-        PlayServices.SignIn();
+        PlayServicesCalls.SignIn();
         RunUntil(() => answers.Count == expected);
     }
 
     private void Save(string json)
     {
         var expected = answers.Count + 1;
-        PlayServices.Save(SaveName, json, "Automated saved data");
+        PlayServicesCalls.Save(SaveName, json, "Automated saved data");
         RunUntil(() => answers.Count == expected);
     }
 
     private string Load()
     {
         var expected = answers.Count + 1;
-        PlayServices.Load(SaveName);
+        PlayServicesCalls.Load(SaveName);
         RunUntil(() => answers.Count == expected);
         return answers[^1]["loaded ".Length..];
     }

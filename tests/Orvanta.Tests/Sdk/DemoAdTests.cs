@@ -22,7 +22,7 @@ public sealed class DemoAdTests : IDisposable
     [Fact]
     public void AnAdAskedForOnAnotherThreadComesUpOverEverythingAndKeepsThePointer()
     {
-        var sdkThread = new Thread(() => presenter.Present(DesktopAds.Rewarded, "win-claim", closes.Add));
+        var sdkThread = new Thread(() => presenter.Present(DesktopAds.Rewarded, "win-claim", NoClock.Instance, closes.Add));
         sdkThread.Start();
         sdkThread.Join();
         Assert.Null(Ad);
@@ -47,7 +47,7 @@ public sealed class DemoAdTests : IDisposable
     [InlineData(DesktopAds.Interstitial, 6, false)]
     public void ARewardedKindPaysOnlyWhenClosedAfterItsCountdown(string format, int seconds, bool earned)
     {
-        presenter.Present(format, "claim", closes.Add);
+        presenter.Present(format, "claim", NoClock.Instance, closes.Add);
         host.RunFrames(1 + seconds * SecondFrames);
 
         var ad = Ad!;
@@ -75,9 +75,9 @@ public sealed class DemoAdTests : IDisposable
     [Fact]
     public void ANewAdEndsTheOneStillUpAndEachAnswersOnce()
     {
-        presenter.Present(DesktopAds.Interstitial, "a", ok => closes.Add(ok));
+        presenter.Present(DesktopAds.Interstitial, "a", NoClock.Instance, ok => closes.Add(ok));
         host.RunFrames(1);
-        presenter.Present(DesktopAds.Rewarded, "b", ok => closes.Add(ok));
+        presenter.Present(DesktopAds.Rewarded, "b", NoClock.Instance, ok => closes.Add(ok));
         host.RunFrames(1 + 6 * SecondFrames);
         Ad!.Close();
 
@@ -90,7 +90,7 @@ public sealed class DemoAdTests : IDisposable
         host.Dispose();
         using var other = Frames.CreateHost();
 
-        presenter.Present(DesktopAds.Rewarded, "claim", closes.Add);
+        presenter.Present(DesktopAds.Rewarded, "claim", NoClock.Instance, closes.Add);
 
         Assert.Equal([false], closes);
     }

@@ -10,7 +10,7 @@ public sealed class RecordingPresenter : IAdPresenter
 
     public ConcurrentQueue<string> Calls { get; } = new();
 
-    public void Present(string format, string placement, Action<bool> closed)
+    public void Present(string format, string placement, ISdkTimer clock, Action<bool> closed)
     {
         Calls.Enqueue($"present {format} at {placement}");
         closed(Reward);

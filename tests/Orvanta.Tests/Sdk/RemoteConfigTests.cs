@@ -19,18 +19,18 @@ public sealed class RemoteConfigTests : BridgeTestBase
     {
         File.WriteAllText(ConfigFile, """{ "ad_interval": 12, "group": "b", "banner": true, "gone": null }""");
         Launch();
-        Assert.Equal("5", RemoteConfig.GetRemoteConfigValue("ad_interval", "5"));
+        Assert.Equal("5", RemoteConfigCalls.GetRemoteConfigValue("ad_interval", "5"));
 
         Fetch();
 
         Assert.NotNull(fetched);
         Assert.Equal(0, failures);
         Assert.Equal(12, JsonDocument.Parse(fetched).RootElement.GetProperty("ad_interval").GetInt32());
-        Assert.Equal("12", RemoteConfig.GetRemoteConfigValue("ad_interval", "5"));
-        Assert.Equal("b", RemoteConfig.GetRemoteConfigValue("group", "a"));
-        Assert.Equal("true", RemoteConfig.GetRemoteConfigValue("banner", "false"));
-        Assert.Equal("kept", RemoteConfig.GetRemoteConfigValue("gone", "kept"));
-        Assert.Equal("kept", RemoteConfig.GetRemoteConfigValue("missing", "kept"));
+        Assert.Equal("12", RemoteConfigCalls.GetRemoteConfigValue("ad_interval", "5"));
+        Assert.Equal("b", RemoteConfigCalls.GetRemoteConfigValue("group", "a"));
+        Assert.Equal("true", RemoteConfigCalls.GetRemoteConfigValue("banner", "false"));
+        Assert.Equal("kept", RemoteConfigCalls.GetRemoteConfigValue("gone", "kept"));
+        Assert.Equal("kept", RemoteConfigCalls.GetRemoteConfigValue("missing", "kept"));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class RemoteConfigTests : BridgeTestBase
 
         Assert.Null(fetched);
         Assert.Equal(1, failures);
-        Assert.Equal("5", RemoteConfig.GetRemoteConfigValue("ad_interval", "5"));
+        Assert.Equal("5", RemoteConfigCalls.GetRemoteConfigValue("ad_interval", "5"));
         Assert.True(Logged("[Nimbra] OnRemoteConfigFetchFailed : offline"));
     }
 
@@ -65,7 +65,7 @@ public sealed class RemoteConfigTests : BridgeTestBase
 
         Assert.Null(fetched);
         Assert.Equal(1, failures);
-        Assert.Equal("12", RemoteConfig.GetRemoteConfigValue("ad_interval", "5"));
+        Assert.Equal("12", RemoteConfigCalls.GetRemoteConfigValue("ad_interval", "5"));
     }
 
     [Fact]
@@ -83,7 +83,25 @@ public sealed class RemoteConfigTests : BridgeTestBase
 
         File.WriteAllText(SdkSettings.RemoteConfigPath, """{ "group": "c" }""");
         Fetch();
-        Assert.Equal("c", RemoteConfig.GetRemoteConfigValue("group", "a"));
+        Assert.Equal("c", RemoteConfigCalls.GetRemoteConfigValue("group", "a"));
+    }
+
+    [Theory]
+    [InlineData("""{ "group": "\ud800", "ad_interval": 12 }""")]
+    [InlineData("""{ "\udfff": "x", "ad_interval": 12 }""")]
+    [InlineData("""{ "ad_interval": 12, "group": "a\ud83d" }""")]
+    public void ALoneSurrogateLeavesItsValueOutAndTheRestIsRead(string contents)
+    {
+        File.WriteAllText(ConfigFile, contents);
+        Launch();
+
+        Fetch();
+
+        Assert.NotNull(fetched);
+        Assert.Equal(0, failures);
+        Assert.Equal("12", RemoteConfigCalls.GetRemoteConfigValue("ad_interval", "5"));
+        Assert.Equal("kept", RemoteConfigCalls.GetRemoteConfigValue("group", "kept"));
+        Assert.Empty(Log.Texts(LogLevel.Exception));
     }
 
     private void Launch()
@@ -105,7 +123,7 @@ public sealed class RemoteConfigTests : BridgeTestBase
     private void Fetch()
     {
         var expected = answers + 1;
-        RemoteConfig.FetchRemoteConfig();
+        RemoteConfigCalls.FetchRemoteConfig();
         RunUntil(() => answers >= expected);
         Host.RunFrames(2);
         Assert.Equal(expected, answers);

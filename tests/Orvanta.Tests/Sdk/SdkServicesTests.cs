@@ -16,7 +16,7 @@ public sealed class SdkServicesTests : BridgeTestBase
         var raisedOn = -1;
         Events.OnAdLoaded = _ => raisedOn = Environment.CurrentManagedThreadId;
 
-        Ad.LoadRewarded();
+        AdCalls.LoadRewarded();
         RunUntil(() => raisedOn != -1);
 
         Assert.Equal(main, raisedOn);
@@ -32,7 +32,7 @@ public sealed class SdkServicesTests : BridgeTestBase
         SdkSettings.AdFill = AdFillMode.Never;
 
         LaunchWithSdk();
-        Ad.LoadInterstitial();
+        AdCalls.LoadInterstitial();
         RunUntil(() => received.Any(r => r.Line.StartsWith("W/Nimbra: interstitial failed to load", StringComparison.Ordinal)));
 
         var started = received.First(r => r.Line.StartsWith("I/Nimbra: desktop SDK started", StringComparison.Ordinal));
@@ -44,12 +44,12 @@ public sealed class SdkServicesTests : BridgeTestBase
     public void ConsentAndPoliciesAnswerAtOnce()
     {
         LaunchWithSdk();
-        Assert.Equal("NotRequired", Utils.IsConsentRequired());
+        Assert.Equal("NotRequired", UtilsCalls.IsConsentRequired());
 
         SdkSettings.ConsentRequired = true;
-        Utils.SetPolicies(16, true, false);
+        UtilsCalls.SetPolicies(16, true, false);
 
-        Assert.Equal("Required", Utils.IsConsentRequired());
+        Assert.Equal("Required", UtilsCalls.IsConsentRequired());
         Assert.Empty(Log.Texts(LogLevel.Exception));
     }
 
@@ -60,11 +60,11 @@ public sealed class SdkServicesTests : BridgeTestBase
         bool? rated = null;
         Events.OnRateAppResult = r => rated = r;
 
-        Utils.ShowRateus();
+        UtilsCalls.ShowRateus();
         RunUntil(() => rated is not null);
 
         Assert.False(rated);
-        Assert.True(Logged("objectRateApp: io.brisko.nimbra.RateApp@"));
+        Assert.True(Logged("objectRateApp: DesktopSdk.DesktopRateApp"));
     }
 
     [Fact]
@@ -75,9 +75,9 @@ public sealed class SdkServicesTests : BridgeTestBase
         var source = Path.Combine(Root, "score.png");
         File.WriteAllText(source, "picture");
 
-        Utils.ShareText("look at my stack");
-        Utils.ShareFile(source, "my score");
-        Utils.ShareLog();
+        UtilsCalls.ShareText("look at my stack");
+        UtilsCalls.ShareFile(source, "my score");
+        UtilsCalls.ShareLog();
         // The SDK writes on its own thread: wait until all three are there and fully written.
         RunUntil(() => AllShared(shared));
 

@@ -42,10 +42,14 @@ public abstract class BridgeTestBase : IDisposable
 
     protected static Orvanta.Orvanta Bridge => Orvanta.Orvanta.Instance ?? throw new InvalidOperationException("The bridge did not start.");
 
+    /// <summary>The desktop SDK's runtime of the last launch with the SDK.</summary>
+    protected SdkRuntime? Sdk { get; private set; }
+
     public void Dispose()
     {
         host?.Dispose();
         Forget();
+        Orvanta.Orvanta.UseSdk(null);
         SdkSettings.Reset();
         Log.Dispose();
         Settings.Reset();
@@ -66,25 +70,48 @@ public abstract class BridgeTestBase : IDisposable
     /// ad slots over at its first frame, so unless <paramref name="adProvider"/> asks for it, it is
     /// kept asleep and the test listens to the slots itself.
     /// </summary>
-    protected void LaunchWithSdk(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly);
+    protected void LaunchWithSdk(bool adProvider = false)
+    {
+        UseDesktopSdk(gameClock: false);
+        Launch(adProvider, typeof(Orvanta.Orvanta).Assembly, typeof(SdkRuntime).Assembly);
+    }
 
-    /// <summary>Launches with only the bridge's hooks: whatever classes the test registered answer it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
+    /// <summary>
+    /// Hands the bridge the desktop SDK, on the machine's clock (its own thread) or on the game's
+    /// fixed frame clock with <paramref name="seed"/>, as the program does for its options.
+    /// </summary>
+    protected void UseDesktopSdk(bool gameClock, int? seed = null)
+    {
+        Sdk = new SdkRuntime(gameClock ? Frames.Step : null, seed);
+        Orvanta.Orvanta.UseSdk(Sdk.Create);
+    }
+
+    /// <summary>Launches with only the bridge's hooks: whatever SDK the test made answers it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
     protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly);
 
     /// <summary>
     /// Launches as the program does, with the services' start-up too: the loader runs its sequence
     /// from the first frame and the profile is loaded through the bridge's cloud save.
     /// </summary>
-    protected void LaunchWithServices() =>
-        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly, typeof(Infrastructure.Loader).Assembly);
+    protected void LaunchWithServices(bool gameClock = false, int? seed = null)
+    {
+        UseDesktopSdk(gameClock, seed);
+        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkRuntime).Assembly, typeof(Infrastructure.Loader).Assembly);
+    }
 
     /// <summary>Ends this launch and starts another like it on the same folders and SDK settings, as a new process would.</summary>
     protected void Relaunch()
     {
         host?.Quit();
+        Sdk?.Shutdown(SdkRuntime.ShutdownLimit);
         host?.Dispose();
         host = null;
         Forget();
+        if (Sdk is { } sdk)
+        {
+            UseDesktopSdk(sdk.OnGameClock, null);
+        }
+
         Launch(lastLaunch.AdProvider, lastLaunch.Hooks);
     }
 
@@ -97,6 +124,11 @@ public abstract class BridgeTestBase : IDisposable
     {
         lastLaunch = (adProvider, hooks);
         host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, HookAssemblies = hooks });
+        if (Sdk is { } sdk)
+        {
+            host.FrameEnded += sdk.EndFrame;
+        }
+
         host.Start();
         if (!adProvider)
         {

@@ -1,85 +1,75 @@
-using Engine.Interop;
+using System.Globalization;
+using Orvanta;
 
 namespace OrvantaTests.Support;
 
 /// <summary>
-/// The native SDK's contract and nothing more: the entry class and the seven service classes with
-/// exactly the methods and Java types the bridge may call, each call recorded. A call with other
-/// types finds no method, as on the phone.
+/// The native SDK's contract and nothing more: the entry object and its seven services, each call
+/// recorded. Made, it becomes the SDK the bridge's next start-up gets; the getters named in
+/// <c>missingGetters</c> throw, as a service the SDK does not have.
 /// </summary>
-public sealed class FakeNimbra
+public sealed class FakeNimbra : INativeSdk
 {
-    public const string EntryClass = "io.brisko.nimbra.Nimbra";
+    private readonly Dictionary<string, FakeService> services = new(StringComparer.Ordinal)
+    {
+        [NativeNames.GetAd] = new("test.nimbra.Ad"),
+        [NativeNames.GetAnalytics] = new("test.nimbra.Analytics"),
+        [NativeNames.GetRemoteConfig] = new("test.nimbra.RemoteConfig"),
+        [NativeNames.GetPlayServices] = new("test.nimbra.PlayServices"),
+        [NativeNames.GetTargeting] = new("test.nimbra.Targeting"),
+        [NativeNames.GetRateApp] = new("test.nimbra.RateApp"),
+        [NativeNames.GetSharing] = new("test.nimbra.Sharing"),
+    };
 
-    private static readonly JavaType S = JavaType.String;
-    private static readonly JavaType L = JavaType.Long;
-    private static readonly JavaType I = JavaType.Int;
-    private static readonly JavaType Z = JavaType.Boolean;
-    private static readonly JavaType V = JavaType.Void;
+    private readonly HashSet<string> missing;
 
-    private static readonly (string Getter, string Class, (string Name, JavaType Returns, JavaType[] Parameters)[] Methods)[] contract =
-    [
-        ("getAd", "test.nimbra.Ad",
-        [
-            ("loadInterstitialAd", V, []), ("loadRewardedAd", V, []), ("loadRewarditialAd", V, []),
-            ("showBannerAd", V, []), ("hideBannerAd", V, []),
-            ("showInterstitialAd", V, [S]), ("showRewardedAd", V, [S]), ("showRewarditialAd", V, [S]),
-        ]),
-        ("getAnalytics", "test.nimbra.Analytics",
-        [
-            ("setUserProperty", V, [S, S]), ("levelStart", V, [L, S]), ("levelEnd", V, [L, S, S]), ("levelEnd", V, [L, S, S, I]),
-            ("earnResource", V, [S, L, S]), ("spendResource", V, [S, L, S]),
-            ("adShowRequest", V, [S, S]), ("adShowSuccess", V, [S, S]), ("adShowFailed", V, [S, S, S]),
-            ("logEvent", V, [S, JavaType.Class("java.util.HashMap")]),
-        ]),
-        ("getRemoteConfig", "test.nimbra.RemoteConfig", [("fetchRemoteConfig", V, []), ("getRemoteConfigValue", S, [S, S])]),
-        ("getPlayServices", "test.nimbra.PlayServices", [("signIn", V, []), ("load", V, [S]), ("save", V, [S, S, S])]),
-        ("getTargeting", "test.nimbra.Targeting", [("setPolicies", V, [I, Z, Z]), ("isConsentRequired", S, [])]),
-        ("getRateApp", "test.nimbra.RateApp", [("show", V, [])]),
-        ("getSharing", "test.nimbra.Sharing", [("shareText", V, [S]), ("shareFile", V, [S, S]), ("shareLog", V, [])]),
-    ];
-
-    private readonly Dictionary<string, FakeService> services = [];
-
-    /// <summary>Registers the fake under the SDK's entry class name; the getters in <paramref name="missingGetters"/> are left out.</summary>
     public FakeNimbra(params string[] missingGetters)
     {
-        var entry = new NativeClass<FakeNimbra>(EntryClass).Constructor(() => this);
-        foreach (var (getter, className, methods) in contract)
+        missing = new HashSet<string>(missingGetters, StringComparer.Ordinal);
+        Orvanta.Orvanta.UseSdk(receiver =>
         {
-            var service = new FakeService(className);
-            services[getter] = service;
-            var type = new NativeClass<FakeService>(className);
-            foreach (var (name, returns, parameters) in methods)
-            {
-                var signature = JavaType.Signature(returns, parameters);
-                type.Method(name, returns, parameters, (f, a) => f.Record(name, signature, a));
-            }
-
-            JavaVm.Register(type);
-            if (!missingGetters.Contains(getter))
-            {
-                entry.Method(getter, JavaType.Class(className), _ => service);
-            }
-        }
-
-        JavaVm.Register(entry);
+            Receiver = receiver;
+            return this;
+        });
     }
 
-    public FakeService Ad => services["getAd"];
+    /// <summary>Where the bridge asked this SDK to send its messages.</summary>
+    public INativeMessages? Receiver { get; private set; }
 
-    public FakeService Analytics => services["getAnalytics"];
+    public FakeService Ad => services[NativeNames.GetAd];
 
-    public FakeService RemoteConfig => services["getRemoteConfig"];
+    public FakeService Analytics => services[NativeNames.GetAnalytics];
 
-    public FakeService PlayServices => services["getPlayServices"];
+    public FakeService RemoteConfig => services[NativeNames.GetRemoteConfig];
 
-    public FakeService Targeting => services["getTargeting"];
+    public FakeService PlayServices => services[NativeNames.GetPlayServices];
 
-    public FakeService RateApp => services["getRateApp"];
+    public FakeService Targeting => services[NativeNames.GetTargeting];
 
-    public FakeService Sharing => services["getSharing"];
+    public FakeService RateApp => services[NativeNames.GetRateApp];
+
+    public FakeService Sharing => services[NativeNames.GetSharing];
 
     /// <summary>Every call on every service, in no particular order between services.</summary>
     public IEnumerable<FakeCall> AllCalls => services.Values.SelectMany(s => s.Calls);
+
+    INativeAds? INativeSdk.Ad => Get(NativeNames.GetAd);
+
+    INativeAnalytics? INativeSdk.Analytics => Get(NativeNames.GetAnalytics);
+
+    INativeRemoteConfig? INativeSdk.RemoteConfig => Get(NativeNames.GetRemoteConfig);
+
+    INativePlayServices? INativeSdk.PlayServices => Get(NativeNames.GetPlayServices);
+
+    INativeTargeting? INativeSdk.Targeting => Get(NativeNames.GetTargeting);
+
+    INativeRateApp? INativeSdk.RateApp => Get(NativeNames.GetRateApp);
+
+    INativeSharing? INativeSdk.Sharing => Get(NativeNames.GetSharing);
+
+    public override string ToString() =>
+        NativeNames.EntryClass + "@" + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this).ToString("x", CultureInfo.InvariantCulture);
+
+    private FakeService Get(string getter) =>
+        missing.Contains(getter) ? throw new InvalidOperationException("the SDK has no " + getter) : services[getter];
 }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Orvanta;
 
-public sealed partial class Analytics
+public sealed partial class AnalyticsAdapter
 {
     /// <summary>
     /// Starts a fetch. The fetched JSON is only logged: values are asked of the SDK key by key. A
@@ -22,14 +22,14 @@ public sealed partial class Analytics
             onReceived?.Invoke(false);
         };
         Log.Info(logname + "FetchRemoteConfig...");
-        Orvanta.RemoteConfig.FetchRemoteConfig();
+        Orvanta.RemoteConfigCalls.FetchRemoteConfig();
     }
 
     /// <summary>The fetched text, or <paramref name="defaulValue"/>; also the default when the SDK has no remote configuration at all.</summary>
     public string GetRemoteConfigValue(string key, string defaulValue)
     {
         Log.Info(logname + "GetRemoteConfigValue " + key + " : " + defaulValue);
-        return Orvanta.RemoteConfig.GetRemoteConfigValue(key, defaulValue) ?? defaulValue;
+        return Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, defaulValue) ?? defaulValue;
     }
 
     /// <summary>The fetched value read as an integer; the default when there is none or it does not read.</summary>
@@ -38,7 +38,7 @@ public sealed partial class Analytics
         var culture = CultureInfo.CurrentCulture;
         var text = defaulValue.ToString(culture);
         Log.Info(logname + "GetRemoteConfigValue " + key + " : " + text);
-        var answer = Orvanta.RemoteConfig.GetRemoteConfigValue(key, text);
+        var answer = Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, text);
         return int.TryParse(answer, NumberStyles.Integer, culture, out var value) ? value : defaulValue;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class Analytics
         var culture = CultureInfo.CurrentCulture;
         var text = defaulValue.ToString(culture);
         Log.Info(logname + "GetRemoteConfigValue " + key + " : " + text);
-        var answer = Orvanta.RemoteConfig.GetRemoteConfigValue(key, text);
+        var answer = Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, text);
         return float.TryParse(answer, NumberStyles.Float, culture, out var value) ? value : defaulValue;
     }
 }

@@ -7,7 +7,7 @@ namespace Orvanta;
 /// the player's account. Until a sign-in has succeeded, loads answer "" and saves answer false at
 /// once, without asking the SDK.
 /// </summary>
-public sealed class PlayServices : Infrastructure.ISerializer
+public sealed class PlayServicesAdapter : Infrastructure.ISerializer
 {
     /// <summary>The tag of the adapter's log lines.</summary>
     public static readonly string logName = "[Nimbra] [Profile] ";
@@ -21,7 +21,7 @@ public sealed class PlayServices : Infrastructure.ISerializer
 
     /// <summary>After the first scene, so after the bridge's start-up: the profile store saves through this adapter.</summary>
     [StartupHook(StartupPhase.AfterFirstScene)]
-    public static void OnRuntimeInitialize() => Infrastructure.Profile.SetSerializer(new PlayServices());
+    public static void OnRuntimeInitialize() => Infrastructure.Profile.SetSerializer(new PlayServicesAdapter());
 
     public void SignIn(Action<bool> callback)
     {
@@ -38,7 +38,7 @@ public sealed class PlayServices : Infrastructure.ISerializer
 
             callback(signedIn);
         };
-        Orvanta.PlayServices.SignIn();
+        Orvanta.PlayServicesCalls.SignIn();
     }
 
     public void Load(Action<string> onCompleted)
@@ -69,7 +69,7 @@ public sealed class PlayServices : Infrastructure.ISerializer
 
         if (signedIn)
         {
-            Orvanta.PlayServices.Load(Filename);
+            Orvanta.PlayServicesCalls.Load(Filename);
             return;
         }
 
@@ -91,7 +91,7 @@ public sealed class PlayServices : Infrastructure.ISerializer
 
         if (signedIn)
         {
-            Orvanta.PlayServices.Save(Filename, data, SaveDescription);
+            Orvanta.PlayServicesCalls.Save(Filename, data, SaveDescription);
             return;
         }
 

@@ -7,7 +7,7 @@ namespace Orvanta;
 /// The analytics and remote-configuration back-end of the publisher's analytics facade: one log
 /// line per operation, then the SDK's call with its arguments in the SDK's order and forms.
 /// </summary>
-public sealed partial class Analytics : Infrastructure.IAnalytics
+public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 {
     /// <summary>The tag of the adapter's log lines.</summary>
     public static readonly string logname = "[Nimbra] [Analytics] ";
@@ -20,31 +20,31 @@ public sealed partial class Analytics : Infrastructure.IAnalytics
 
     /// <summary>After the first scene, so after the bridge's start-up: installs the adapter with the facade.</summary>
     [StartupHook(StartupPhase.AfterFirstScene)]
-    public static void OnRuntimeInitialize() => Infrastructure.Analytics.Initialize(new Analytics());
+    public static void OnRuntimeInitialize() => Infrastructure.Analytics.Initialize(new AnalyticsAdapter());
 
     public void SetUserProperty(string key, string value)
     {
         Log.Info(logname + "SetUserProperty " + key + " : " + value);
-        Orvanta.Analytics.SetUserProperty(key, value);
+        Orvanta.AnalyticsCalls.SetUserProperty(key, value);
     }
 
     public void LevelStart(string mode, int number)
     {
         Log.Info(Format("{0}LevelStart {1} {2}", logname, mode, number));
-        Orvanta.Analytics.LevelStart(number, mode);
+        Orvanta.AnalyticsCalls.LevelStart(number, mode);
     }
 
     public void LevelEnd(string mode, int number, bool winner)
     {
         Log.Info(Format("{0}LevelEnd {1} {2} {3}", logname, mode, number, winner));
-        Orvanta.Analytics.LevelEnd(number, mode, Success(winner));
+        Orvanta.AnalyticsCalls.LevelEnd(number, mode, Success(winner));
     }
 
     /// <summary>A level's end with how far the player got, in percent (held to 0–100 on its way out).</summary>
     public void LevelEnd(string mode, int number, bool winner, int progress)
     {
         Log.Info(Format("{0}LevelEnd {1} {2} {3} {4}", logname, mode, number, winner, progress));
-        Orvanta.Analytics.LevelEnd(number, mode, Success(winner), progress);
+        Orvanta.AnalyticsCalls.LevelEnd(number, mode, Success(winner), progress);
     }
 
     // The SDK takes currency, value, item: not the facade's item, currency, value.
@@ -52,38 +52,38 @@ public sealed partial class Analytics : Infrastructure.IAnalytics
     public void EarnReource(string item, string currency, int value)
     {
         Log.Info(logname + "EarnReource " + item + " " + currency + " " + Number(value));
-        Orvanta.Analytics.EarnResource(currency, value, item);
+        Orvanta.AnalyticsCalls.EarnResource(currency, value, item);
     }
 
     public void SpendReource(string item, string currency, int value)
     {
         Log.Info(logname + "SpendReource " + item + " " + currency + " " + Number(value));
-        Orvanta.Analytics.SpendResource(currency, value, item);
+        Orvanta.AnalyticsCalls.SpendResource(currency, value, item);
     }
 
     public void AdShowRequest(Infrastructure.Ad.Type adType, string placement)
     {
         Log.Info(logname + "AdShowRequest " + adType + " " + placement);
-        Orvanta.Analytics.AdShowRequest(adType.ToString(), placement);
+        Orvanta.AnalyticsCalls.AdShowRequest(adType.ToString(), placement);
     }
 
     public void AdShowSucceed(Infrastructure.Ad.Type adType, string placement)
     {
         Log.Info(logname + "AdShowSuccess " + adType + " " + placement);
-        Orvanta.Analytics.AdShowSuccess(adType.ToString(), placement);
+        Orvanta.AnalyticsCalls.AdShowSuccess(adType.ToString(), placement);
     }
 
     public void AdShowFailed(Infrastructure.Ad.Type adType, string placement, string reason)
     {
         Log.Info(Format("{0}AdShowFailed {1} {2} {3}", logname, adType, placement, reason));
-        Orvanta.Analytics.AdShowFailed(adType.ToString(), placement, reason);
+        Orvanta.AnalyticsCalls.AdShowFailed(adType.ToString(), placement, reason);
     }
 
     public void LogEvent(string eventName)
     {
         Log.Info(logname + "LogEvent " + eventName);
         eventParams.Clear();
-        Orvanta.Analytics.LogEvent(eventName, eventParams);
+        Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
 
     public void LogEvent(string eventName, string eventLabel, string eventValue)
@@ -91,13 +91,13 @@ public sealed partial class Analytics : Infrastructure.IAnalytics
         Log.Info(logname + "LogEvent " + eventName + " " + eventLabel + " " + eventValue);
         eventParams.Clear();
         eventParams[eventLabel] = eventValue;
-        Orvanta.Analytics.LogEvent(eventName, eventParams);
+        Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
 
     public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams)
     {
         Log.Info(Format("{0}LogEvent {1} {2}", logname, eventName, eventParams));
-        Orvanta.Analytics.LogEvent(eventName, eventParams);
+        Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
 
     private static string Success(bool winner) => winner ? "win" : "lose";

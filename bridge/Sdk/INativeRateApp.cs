@@ -1,0 +1,7 @@
+namespace Orvanta;
+
+/// <summary>The SDK's rating dialog, answered by one rating result.</summary>
+public interface INativeRateApp
+{
+    void Show();
+}
