@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Interop;
-using Lumex.Tests;
 
 namespace OrvantaTests.Interop;
 
