@@ -31,7 +31,10 @@ public sealed partial class Http
         internal bool IsDone => call.IsCompleted;
 
         /// <summary>The outcome; only read once <see cref="IsDone"/> is true (the call never faults).</summary>
+        // Read only once IsDone holds, from the frame loop's poll, so it never blocks.
+#pragma warning disable RS0030
         internal AttemptResult Result => call.Result;
+#pragma warning restore RS0030
 
         internal long Received => Interlocked.Read(ref received);
 

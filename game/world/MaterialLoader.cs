@@ -16,5 +16,8 @@ public static class MaterialLoader
     [StartupHook(StartupPhase.First)]
     public static void Register() =>
         Resources.RegisterLoader<Material>([Extension], (file, path) =>
+            // Resources hands its readers the content file's path; reading it is this reader's job.
+#pragma warning disable RS0030
             DataAsset.FromJson<MaterialData>(File.ReadAllText(file), path + Extension).ToMaterial(path[(path.LastIndexOf('/') + 1)..]));
+#pragma warning restore RS0030
 }

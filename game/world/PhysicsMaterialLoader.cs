@@ -14,5 +14,8 @@ public static class PhysicsMaterialLoader
     [StartupHook(StartupPhase.First)]
     public static void Register() =>
         Resources.RegisterLoader<PhysicsMaterial>([Extension], (file, path) =>
+            // Resources hands its readers the content file's path; reading it is this reader's job.
+#pragma warning disable RS0030
             DataAsset.FromJson<PhysicsMaterialData>(File.ReadAllText(file), path + Extension).ToPhysicsMaterial(path[(path.LastIndexOf('/') + 1)..]));
+#pragma warning restore RS0030
 }

@@ -27,7 +27,10 @@ public static partial class Log
     /// <summary>Where the echo goes; tests swap it so their deliberate exceptions don't trip CI's grep.</summary>
     internal static TextWriter Echo
     {
+        // The log's own sink: with no window and no file yet, standard error is where a line can go.
+#pragma warning disable RS0030
         get => echo ?? Console.Error;
+#pragma warning restore RS0030
         set => echo = value;
     }
 

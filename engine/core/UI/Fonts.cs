@@ -1,8 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The game's fonts. They are Inter (SIL Open Font License 1.1) in three weights, copied out of a
-/// font package at build time into the "Fonts" folder next to the program, so nothing depends on
+/// The game's fonts. They are Inter (SIL Open Font License 1.1) in three weights, kept with the
+/// engine's sources and copied into the "Fonts" folder next to the program, so nothing depends on
 /// fonts installed on the player's machine.
 /// </summary>
 public static class Fonts

@@ -1,7 +1,6 @@
 using Engine;
 using GameTests.Support;
 using Infrastructure;
-using Infrastructure.Tests;
 using Lumex;
 
 namespace GameTests.Advertising;

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Engine;
-using Infrastructure.Tests;
 using Lumex;
-using Lumex.Tests;
 using Zan.Model;
 
 namespace Zan.Tests;

@@ -1,5 +1,3 @@
-using Infrastructure.Tests;
-using Lumex.Tests;
 using Zan.Model;
 
 namespace Zan.Tests;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Rendering;
 using GameTests.Levels;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Content;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using GameTests.Levels;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Content;

@@ -1,5 +1,4 @@
 using Infrastructure;
-using Infrastructure.Tests;
 using Lumex;
 using Profile = Zan.Profile;
 using Type = UpgradbleItem.UpgradeType;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Rendering;
 using GameTests.World;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Levels;

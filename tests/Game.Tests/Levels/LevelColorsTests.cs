@@ -1,5 +1,4 @@
 using Engine;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Levels;

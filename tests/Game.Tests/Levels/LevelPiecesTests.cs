@@ -1,6 +1,5 @@
 using Engine;
 using GameTests.World;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Levels;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Engine.Audio;
-using Infrastructure.Tests;
 using Lumex;
 using Zan;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumex;
-using Lumex.Tests;
 using Zan;
 
 namespace GameTests.Levels;

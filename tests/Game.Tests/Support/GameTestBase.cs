@@ -1,5 +1,4 @@
 using Engine;
-using Infrastructure.Tests;
 using Lumex;
 
 namespace GameTests.Support;

@@ -1,6 +1,5 @@
 using Engine;
 using Infrastructure.Model;
-using Lumex.Tests;
 
 namespace Infrastructure.Tests;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Lumex.Tests;
 
 namespace Infrastructure.Tests;
 

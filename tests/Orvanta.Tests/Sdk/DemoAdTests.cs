@@ -1,7 +1,6 @@
 using DesktopSdk;
 using Engine;
 using Engine.UI;
-using Lumex.Tests;
 
 namespace OrvantaTests.Sdk;
 

@@ -1,6 +1,5 @@
 using DesktopSdk;
 using Engine;
-using Lumex.Tests;
 
 namespace OrvantaTests.Support;
 

@@ -1,4 +1,6 @@
-namespace Infrastructure.Tests;
+using Infrastructure;
+
+namespace TestSupport;
 
 /// <summary>
 /// A cloud save over one text. Sign-in and load answer at once, after a number of frames, or

@@ -1,4 +1,6 @@
-namespace Infrastructure.Tests;
+using Infrastructure;
+
+namespace TestSupport;
 
 /// <summary>
 /// An ad network that answers every show at once with <see cref="Outcome"/>, as the bridge would

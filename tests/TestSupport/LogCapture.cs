@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Engine;
 
-namespace Lumex.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// Records every log line with the scaled game time it was written at, and keeps the echo quiet

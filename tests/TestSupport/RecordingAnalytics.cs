@@ -1,7 +1,8 @@
 using System.Globalization;
 using Engine;
+using Infrastructure;
 
-namespace Infrastructure.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// An analytics back-end that writes every call down as one line of text. Fetches are answered at

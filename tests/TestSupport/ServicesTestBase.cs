@@ -1,8 +1,8 @@
 using Engine;
+using Infrastructure;
 using Lumex;
-using Lumex.Tests;
 
-namespace Infrastructure.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// A fresh installation per test: its own data and cache folders, an empty settings store, the
@@ -131,7 +131,7 @@ public abstract class ServicesTestBase : IDisposable
         Analytics.internetReachable = static () => !Application.ForceOffline;
         Profile.Forget();
         Ad.Forget();
-        Utils.Forget();
+        Infrastructure.Utils.Forget();
 
         // The asset comes from the resource cache, edits included, so a new process must read it again.
         Config.Reset();

@@ -1,4 +1,6 @@
-namespace Infrastructure.Tests;
+using Infrastructure;
+
+namespace TestSupport;
 
 /// <summary>Stands in for the developer console and remembers what debug mode did to it.</summary>
 public sealed class FakeConsole : IDebugConsole

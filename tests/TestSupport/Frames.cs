@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Lumex.Tests;
+namespace TestSupport;
 
 public static class Frames
 {

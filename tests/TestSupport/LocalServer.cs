@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
 using System.Text;
 
-namespace Lumex.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 and a free port, so the client is tested over real sockets

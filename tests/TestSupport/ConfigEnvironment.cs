@@ -1,7 +1,7 @@
 using Engine;
 using Lumex;
 
-namespace Infrastructure.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// A fresh installation per test: its own data and cache folders and settings store, the shipped
