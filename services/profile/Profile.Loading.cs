@@ -69,6 +69,8 @@ public abstract partial class Profile
             return;
         }
 
+        copy?.ClampToValidRanges();
+
         // The whole record or nothing: two copies that played apart cannot be merged field by field.
         if (copy != null && copy.sessions >= data.sessions)
         {
@@ -113,6 +115,7 @@ public abstract partial class Profile
             Log.Error("[Profile] The stored player profile can't be read; this run starts from a fresh profile");
         }
 
+        record?.ClampToValidRanges();
         return record ?? data;
     }
 }

@@ -34,7 +34,7 @@ public static partial class CampainLogic
     public static void OnLosed(Action exitPlaying)
     {
         Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Lose", "level");
-        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
         GameManager.OpenState<State_Lose>(resetStack: false)?.Setup(() =>
         {
             exitPlaying();
@@ -55,10 +55,10 @@ public static partial class CampainLogic
             Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Win", "level");
         }
 
-        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
         Zan.Profile.AddHero(PlayInfo.reward.hero);
         Time.TimeScale = 1f;
-        Zan.Profile.Level += 1;
+        Zan.Profile.Level = Saturating.Add(Zan.Profile.Level, 1);
         GameManager.OpenState<State_Win>(resetStack: false);
     }
 }

@@ -33,7 +33,7 @@ public abstract partial class ResultScreen
         }
 
         Claim = ClaimState.Claimed;
-        PlayInfo.reward.gems *= ClaimPlace.reward;
+        PlayInfo.reward.gems = Saturating.Multiply(PlayInfo.reward.gems, ClaimPlace.reward);
         adButton?.GameObject.SetActive(false);
         HideAnimated(noButton?.GameObject);
         if (nextButton != null)
