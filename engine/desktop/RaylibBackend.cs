@@ -31,7 +31,10 @@ public sealed partial class RaylibBackend : IFrameBackend
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Always run: raylib would otherwise stop inside its event polling while the window is
+        // minimised, so the frame loop never saw the minimise, the game was never paused, and a
+        // restored window went straight on with the level.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Antialiasing)
         {
             flags |= ConfigFlags.Msaa4xHint;
@@ -114,7 +117,11 @@ public sealed partial class RaylibBackend : IFrameBackend
             drawing = true;
         }
 
-        DrawScene();
+        // Nobody sees a minimised window: the frames go on (paced as ever) without drawing it.
+        if (!Raylib.IsWindowMinimized())
+        {
+            DrawScene();
+        }
     }
 
     /// <inheritdoc />

@@ -43,8 +43,11 @@ public struct CryptoInt
 
     public static implicit operator string(CryptoInt value) => value.ToString();
 
-    /// <summary>A new value one above this one, freshly masked (an edited value becomes 1).</summary>
-    public static CryptoInt operator ++(CryptoInt value) => new(unchecked(value.Value + 1));
+    /// <summary>
+    /// A new value one above this one, freshly masked (an edited value becomes 1); the largest
+    /// value stays where it is rather than wrapping round to the smallest.
+    /// </summary>
+    public static CryptoInt operator ++(CryptoInt value) => new(Saturating.Add(value.Value, 1));
 
     /// <summary>key + (value XOR key), wrapping around.</summary>
     public static int Encrypt(int value, int key) => unchecked(key + (value ^ key));

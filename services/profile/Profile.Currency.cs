@@ -60,18 +60,27 @@ public abstract partial class Profile
             return;
         }
 
-        balance = unchecked(balance + value);
-        Analytics.Resources.Earn(reason, currency, value);
+        // A full balance stays full: what could not be added was not earned, and is not reported.
+        var before = balance.Value;
+        var after = Saturating.Add(before, value);
+        if (after == before)
+        {
+            return;
+        }
+
+        balance = after;
+        Analytics.Resources.Earn(reason, currency, after - before);
     }
 
     private static bool Spend(ref CryptoInt balance, string currency, int value, string reason)
     {
-        if (balance < value)
+        // A negative price would be a payment to the player; it is refused like one beyond the balance.
+        if (value < 0 || balance < value)
         {
             return false;
         }
 
-        balance = unchecked(balance - value);
+        balance = balance - value;
         Analytics.Resources.Spend(reason, currency, value);
         return true;
     }

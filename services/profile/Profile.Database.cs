@@ -63,5 +63,34 @@ public abstract partial class Profile
         /// <summary>Free key-value pairs, in the order they were first set.</summary>
         [JsonPropertyOrder(-1)]
         public List<KeyValue> values = [];
+
+        /// <summary>
+        /// Brings every counter read from a stored copy back into its range: levels from 1 to
+        /// <see cref="MaxLevel"/>, balances, scores and sessions from 0. A record edited by hand, or
+        /// whose check copy failed (which reads 0), then plays on instead of wrapping round or
+        /// asking the level world for level 0. Derived records add their own fields.
+        /// </summary>
+        public virtual void ClampToValidRanges()
+        {
+            sessions = Clamped(sessions, 0, int.MaxValue);
+            level = Clamped(level, 1, MaxLevel);
+            score = Clamped(score, 0, int.MaxValue);
+            highScore = Clamped(highScore, 0, int.MaxValue);
+            challengeLevel = Clamped(challengeLevel, 1, MaxLevel);
+            challengeScore = Clamped(challengeScore, 0, int.MaxValue);
+            challengeHighScore = Clamped(challengeHighScore, 0, int.MaxValue);
+            gems = Clamped(gems, 0, int.MaxValue);
+            coins = Clamped(coins, 0, int.MaxValue);
+            keys = Clamped(keys, 0, int.MaxValue);
+            items ??= [];
+            values ??= [];
+        }
+
+        /// <summary><paramref name="value"/> held within [<paramref name="min"/>, <paramref name="max"/>], newly masked only when it was outside.</summary>
+        protected static CryptoInt Clamped(CryptoInt value, int min, int max)
+        {
+            var plain = value.Value;
+            return plain < min ? min : plain > max ? max : value;
+        }
     }
 }

@@ -8,44 +8,45 @@ public abstract partial class Profile
     public static int Sessions
     {
         get => data.sessions;
-        set => data.sessions = value;
+        set => data.sessions = Math.Max(0, value);
     }
 
-    /// <summary>The player's campaign level, from 1.</summary>
+    /// <summary>The player's campaign level, from 1 to <see cref="MaxLevel"/>; a value beyond either end is held at it.</summary>
     public static int Level
     {
         get => data.level;
-        set => data.level = value;
+        set => data.level = ClampLevel(value);
     }
 
+    /// <summary>The best stacked score, from 0.</summary>
     public static int Score
     {
         get => data.score;
-        set => data.score = value;
+        set => data.score = Math.Max(0, value);
     }
 
     public static int HighScore
     {
         get => data.highScore;
-        set => data.highScore = value;
+        set => data.highScore = Math.Max(0, value);
     }
 
     public static int ChallengeLevel
     {
         get => data.challengeLevel;
-        set => data.challengeLevel = value;
+        set => data.challengeLevel = ClampLevel(value);
     }
 
     public static int ChallengeScore
     {
         get => data.challengeScore;
-        set => data.challengeScore = value;
+        set => data.challengeScore = Math.Max(0, value);
     }
 
     public static int ChallengeHighScore
     {
         get => data.challengeHighScore;
-        set => data.challengeHighScore = value;
+        set => data.challengeHighScore = Math.Max(0, value);
     }
 
     /// <summary>Gem balance; it changes only by earning and spending.</summary>

@@ -64,16 +64,23 @@ public abstract partial class Profile
         catch (JsonException ex)
         {
             // Answered, just unreadable: say so now rather than hold the start-up to its time limit.
+            // The readable local record may then replace it; a fresh one, standing in for a
+            // damaged local copy, may not: the cloud copy could still be the player's progress.
             Log.Error("[Profile] Can't read the profile from serializer, keeping the local one: " + ex.Message);
+            cloudReconciled = !localDamaged;
             callback?.Invoke(false);
             return;
         }
+
+        copy?.ClampToValidRanges();
 
         // The whole record or nothing: two copies that played apart cannot be merged field by field.
         if (copy != null && copy.sessions >= data.sessions)
         {
             data = copy;
         }
+
+        cloudReconciled = true;
 
         Log.Info("[Profile] Loaded profile from serializer");
         callback?.Invoke(true);
@@ -108,11 +115,13 @@ public abstract partial class Profile
         var file = new FileInfo(Application.PersistentDataPath + "/" + PlayerPrefsEx.EncryptName(DataKey) + PlayerPrefsEx.FileExtension);
         var stored = file.Exists && file.Length > 0;
         var record = PlayerPrefsEx.GetObject(DataKey, dataType, null) as Database;
-        if (record == null && stored)
+        localDamaged = record == null && stored;
+        if (localDamaged)
         {
             Log.Error("[Profile] The stored player profile can't be read; this run starts from a fresh profile");
         }
 
+        record?.ClampToValidRanges();
         return record ?? data;
     }
 }

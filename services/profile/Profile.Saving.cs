@@ -5,12 +5,25 @@ namespace Infrastructure;
 
 public abstract partial class Profile
 {
-    /// <summary>Writes the record locally and, with a serializer, to the cloud save without waiting for it.</summary>
+    /// <summary>
+    /// Writes the record locally and, with a serializer, to the cloud save without waiting for it.
+    /// The cloud copy is written only once this run has read it and kept the newer of the two;
+    /// until then (the cloud has not answered, or a damaged local copy left a fresh record that
+    /// must not stand in for the cloud's progress) only the local copy is written.
+    /// </summary>
     public static void Save()
     {
         Log.Info("[Profile] Saving player profile...");
         PlayerPrefsEx.SetObject(DataKey, dataType, data);
-        if (serializer is { } cloud)
+        if (serializer != null && !cloudReconciled)
+        {
+            if (!cloudHoldLogged)
+            {
+                cloudHoldLogged = true;
+                Log.Warning("[Profile] The cloud copy has not been read in this run; it is left as it is and only the local copy is saved");
+            }
+        }
+        else if (serializer is { } cloud)
         {
             try
             {
@@ -35,6 +48,9 @@ public abstract partial class Profile
         Settings.DeleteAll();
         PlayerPrefsEx.ClearData();
         data = NewData();
+
+        // Wiping is the player's choice, and it is meant to reach the cloud copy too.
+        cloudReconciled = true;
         Save();
     }
 

@@ -25,6 +25,18 @@ public abstract partial class Profile
 
     private static Func<Database> createData = static () => new Database();
 
+    /// <summary>
+    /// Whether this run's record was weighed against the cloud copy (taken, or found no newer),
+    /// so that writing it to the cloud replaces nothing the player could still want.
+    /// </summary>
+    private static bool cloudReconciled;
+
+    /// <summary>Whether the local copy was stored but could not be read, so the run started from a fresh record.</summary>
+    private static bool localDamaged;
+
+    /// <summary>Whether the refused cloud write was already logged in this run.</summary>
+    private static bool cloudHoldLogged;
+
     /// <summary>Only the game's profile class derives from this one; nothing creates it.</summary>
     protected Profile()
     {
@@ -68,6 +80,9 @@ public abstract partial class Profile
         data = createData();
         serializer = null;
         AutoSignin = true;
+        cloudReconciled = false;
+        localDamaged = false;
+        cloudHoldLogged = false;
         onFirstSession = static () => { };
     }
 }

@@ -100,7 +100,8 @@ public sealed class LevelWatcher
             }
         }
 
-        if (Zan.Profile.Level > level.profileLevelAtStart)
+        // The win screen as well as the level: at the highest level a win leaves the level where it is.
+        if (Zan.Profile.Level > level.profileLevelAtStart || GameManager.CurrentState is State_Win)
         {
             EndLevel(won: true);
         }

@@ -28,13 +28,16 @@ public static partial class CampainLogic
 
     /// <summary>
     /// The runner is lost: the player keeps the gems collected in the level, the stacked score
-    /// joins the reward on offer, and the lose screen opens. The profile's level stays, so the
-    /// next play is the same level.
+    /// joins the level's reward, the reward is paid and the profile saved, and the lose screen
+    /// opens to offer multiplying it. The profile's level stays, so the next play is the same
+    /// level. Paying before the screen opens means a quit or a crash on it loses nothing.
     /// </summary>
     public static void OnLosed(Action exitPlaying)
     {
         Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Lose", "level");
-        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
+        State_Lose.PayReward(PlayInfo.reward.gems);
+        Zan.Profile.Save();
         GameManager.OpenState<State_Lose>(resetStack: false)?.Setup(() =>
         {
             exitPlaying();
@@ -44,8 +47,9 @@ public static partial class CampainLogic
 
     /// <summary>
     /// The level is won and its final score counted: the collected gems are paid, the stacked
-    /// score joins the reward on offer, the reward's hero is given, the profile moves to the next
-    /// level and the win screen opens. <paramref name="exitPlaying"/> is not needed: the win
+    /// score joins the level's reward, the reward's hero is given, the profile moves to the next
+    /// level, the reward is paid and the profile saved, and the win screen opens to offer
+    /// multiplying it. <paramref name="exitPlaying"/> is not needed: the win
     /// screen returns to a fresh home screen itself.
     /// </summary>
     public static void OnWin(Action exitPlaying)
@@ -55,10 +59,12 @@ public static partial class CampainLogic
             Zan.Profile.EarnGems(PlayInfo.stats.grabGems, "Win", "level");
         }
 
-        PlayInfo.reward.gems += PlayInfo.stats.grabedObstaclesScore;
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
         Zan.Profile.AddHero(PlayInfo.reward.hero);
         Time.TimeScale = 1f;
-        Zan.Profile.Level += 1;
+        Zan.Profile.Level = Saturating.Add(Zan.Profile.Level, 1);
+        State_Win.PayReward(PlayInfo.reward.gems);
+        Zan.Profile.Save();
         GameManager.OpenState<State_Win>(resetStack: false);
     }
 }

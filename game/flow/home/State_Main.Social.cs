@@ -29,11 +29,12 @@ public sealed partial class State_Main
 
     private void TakeSocialReward()
     {
-        // Taken before the page opens: the game may lose the focus to the browser for good.
+        // Taken and saved before the page opens: the game may lose the focus to the browser for good.
         Zan.Profile.Insta = true;
         instaButton?.GameObject.SetActive(false);
-        openUrl(Zan.Config.Socials.instagramUrlGlobal);
         Zan.Profile.EarnGems(SocialReward, "StateMain", "Instagram");
+        Zan.Profile.Save();
+        openUrl(Zan.Config.Socials.instagramUrlGlobal);
         UiGemsPresenter.Add(instaButton?.Transform, SocialReward);
         UpdateUpgrades();
     }

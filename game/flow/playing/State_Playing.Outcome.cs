@@ -33,6 +33,21 @@ public sealed partial class State_Playing
     }
 
     /// <summary>
+    /// The window lost the focus or was minimised while the runner runs under the player's hands:
+    /// the level pauses under the pause popup, so the player comes back to it, not to a runner
+    /// that went on alone. Nothing happens over a popup already open (the pause itself, the second
+    /// chance) or once the runner is past the player's control (the throw, the count, the end).
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !leaving && GameManager.CurrentState == this && GameManager.CurrentPopup == null
+            && player is { IsDestroyed: false, State: Player.StateMode.Moving or Player.StateMode.Run })
+        {
+            Back();
+        }
+    }
+
+    /// <summary>
     /// The final score's text for a factor <paramref name="factor"/>: "X" and the factor in its
     /// shortest form to six digits, so that the sums of 0.2 along the track read as they are
     /// labelled, 2.8 rather than 2.8000002.

@@ -25,4 +25,15 @@ public sealed class ProfileModel : Infrastructure.Profile.Database
 
     /// <summary>1 once the social-page reward was taken.</summary>
     public CryptoInt insta = 0;
+
+    /// <summary>The store's counters, then the hero from 0 and the upgrade levels from 1 to <see cref="Profile.MaxUpgradeLevel"/>.</summary>
+    public override void ClampToValidRanges()
+    {
+        base.ClampToValidRanges();
+        heroId = Clamped(heroId, 0, int.MaxValue);
+        shootPowerLevel = Clamped(shootPowerLevel, 1, Profile.MaxUpgradeLevel);
+        scoreBounceLevel = Clamped(scoreBounceLevel, 1, Profile.MaxUpgradeLevel);
+        speedLevel = Clamped(speedLevel, 1, Profile.MaxUpgradeLevel);
+        heros ??= [];
+    }
 }

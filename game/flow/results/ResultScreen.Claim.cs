@@ -32,8 +32,13 @@ public abstract partial class ResultScreen
             return;
         }
 
+        // The reward itself was paid when the level ended: the claim pays what the multiplication
+        // adds, and saves at once, so the ad's gems survive a quit on this screen.
         Claim = ClaimState.Claimed;
-        PlayInfo.reward.gems *= ClaimPlace.reward;
+        var paid = PlayInfo.reward.gems;
+        PlayInfo.reward.gems = Saturating.Multiply(paid, ClaimPlace.reward);
+        Pay(Saturating.Add(PlayInfo.reward.gems, -paid));
+        Zan.Profile.Save();
         adButton?.GameObject.SetActive(false);
         HideAnimated(noButton?.GameObject);
         if (nextButton != null)

@@ -4,9 +4,10 @@ using Lumex;
 public abstract partial class ResultScreen
 {
     /// <summary>
-    /// Goes on, once: the buttons go off, the reward gems are paid, the clock runs at full speed
-    /// again, and after <see cref="LeaveDelay"/> game seconds (at once when nothing was paid) the
-    /// popups close and a fresh home screen opens.
+    /// Goes on, once: the buttons go off, the clock runs at full speed again, and after
+    /// <see cref="LeaveDelay"/> game seconds (at once when the level paid no reward) the popups
+    /// close and a fresh home screen opens. The reward is in the profile already: paid when the
+    /// level ended, and its multiplication when the claim succeeded.
     /// </summary>
     public override void Back()
     {
@@ -20,17 +21,16 @@ public abstract partial class ResultScreen
         noButton.SetInteractable(false);
         nextButton.SetInteractable(false);
         var gems = PlayInfo.reward.gems;
-        Pay(gems);
-        OnPaid();
+        OnLeave();
         Time.TimeScale = 1f;
         DelayCall(gems > 0 ? LeaveDelay : 0f, GoHome);
     }
 
-    /// <summary>Pays the level's reward gems; amounts of 0 or less pay nothing.</summary>
+    /// <summary>Pays reward gems of this screen's level; amounts of 0 or less pay nothing.</summary>
     protected abstract void Pay(int gems);
 
-    /// <summary>Right after paying.</summary>
-    protected virtual void OnPaid()
+    /// <summary>Right after the player chose to go on.</summary>
+    protected virtual void OnLeave()
     {
     }
 

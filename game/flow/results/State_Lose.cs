@@ -3,8 +3,8 @@ using Zan;
 
 /// <summary>
 /// The lost level: the stacked score against the best score, the reward gems with the offer to
-/// multiply them by a rewarded ad, and the way back to a fresh home screen, paying the reward
-/// and showing an interstitial on the way.
+/// multiply them by a rewarded ad, and the way back to a fresh home screen, showing an
+/// interstitial on the way. The reward was paid when the level was lost; a claim pays the rest.
 /// </summary>
 public sealed class State_Lose : ResultScreen
 {
@@ -30,9 +30,12 @@ public sealed class State_Lose : ResultScreen
         Vibration.Vibrate(Config.StaticData.vibration.lose);
     }
 
-    protected override void Pay(int gems) => Zan.Profile.EarnGems(gems, "Lose", "gem");
+    /// <summary>Pays reward gems of a lost level; amounts of 0 or less pay nothing.</summary>
+    public static void PayReward(int gems) => Zan.Profile.EarnGems(gems, "Lose", "gem");
 
-    protected override void OnPaid() => Infrastructure.Ad.ShowInterstitial(Config.TintaraAdPlaces.loseInterest);
+    protected override void Pay(int gems) => PayReward(gems);
+
+    protected override void OnLeave() => Infrastructure.Ad.ShowInterstitial(Config.TintaraAdPlaces.loseInterest);
 
     protected override void BeforeHome()
     {

@@ -8,8 +8,8 @@ using Zan;
 /// <summary>
 /// The won level: its number, the row of levels up to the next bonus level, the stacked score
 /// against the best score (with a burst for a new best), the reward gems with the offer to
-/// multiply them by a rewarded ad, and the way back to a fresh home screen, paying the reward.
-/// The profile has already moved to the next level when it opens.
+/// multiply them by a rewarded ad, and the way back to a fresh home screen. The profile has
+/// already moved to the next level and been paid the reward when it opens; a claim pays the rest.
 /// </summary>
 public sealed class State_Win : ResultScreen
 {
@@ -35,7 +35,10 @@ public sealed class State_Win : ResultScreen
 
     protected override void Start() => StartTask(Begin());
 
-    protected override void Pay(int gems) => Zan.Profile.EarnGems(gems, "Win", "Gem");
+    /// <summary>Pays reward gems of a won level; amounts of 0 or less pay nothing.</summary>
+    public static void PayReward(int gems) => Zan.Profile.EarnGems(gems, "Win", "Gem");
+
+    protected override void Pay(int gems) => PayReward(gems);
 
     private IEnumerator Begin()
     {

@@ -36,8 +36,8 @@ public sealed partial class UpgradbleItem
     }
 
     /// <summary>
-    /// Raises the level, then pays. After an ad the price is beyond the gems, so the store refuses
-    /// the payment and the upgrade is free.
+    /// Raises the level, then pays, then saves the profile. After an ad the price is beyond the
+    /// gems, so the store refuses the payment and the upgrade is free.
     /// </summary>
     private void Upgrade()
     {
@@ -45,6 +45,9 @@ public sealed partial class UpgradbleItem
         var price = (int)CurrentPrice();
         Raise(type);
         Zan.Profile.SpendGems(price, "Upgrade", type.ToString());
+
+        // Bought is kept: the gems and the level are written now, not at the next pause.
+        Zan.Profile.Save();
         UiGemsPresenter.Remove(price);
         if (IsDestroyed)
         {

@@ -94,7 +94,7 @@ public sealed class CampaignFlowTests : GameTestBase
     [InlineData(7, 0, 0, null)]
     [InlineData(7, 4, 30, "EarnReource Win_level gems 4")]
     [InlineData(1, 2, 5, "EarnReource Win_level gems 2")]
-    public void Winning_pays_the_collected_gems_and_moves_to_the_next_level(int level, int collected, int stacked, string? earning)
+    public void Winning_pays_the_collected_gems_and_the_reward_moves_to_the_next_level_and_saves(int level, int collected, int stacked, string? earning)
     {
         Profile.Level = level;
         CampainLogic.ResetGame();
@@ -106,21 +106,23 @@ public sealed class CampaignFlowTests : GameTestBase
 
         PlayInfo.onWin!(() => exited = true);
 
+        var reward = 3 + stacked;
         Assert.Equal(level + 1, Profile.Level);
-        Assert.Equal(collected, Profile.Gems);
-        Assert.Equal(earning is null ? [] : [earning], CurrencyEvents);
-        Assert.Equal(3 + stacked, PlayInfo.reward.gems);
+        Assert.Equal(collected + reward, Profile.Gems);
+        Assert.Equal(earning is null ? ["EarnReource Win_Gem gems " + reward] : [earning, "EarnReource Win_Gem gems " + reward], CurrencyEvents);
+        Assert.Equal(reward, PlayInfo.reward.gems);
         Assert.True(Profile.HasHero(0));
         Assert.Equal(1f, Time.TimeScale);
         Assert.IsType<State_Win>(GameManager.CurrentState);
         Assert.False(exited);
+        Assert.Equal((level + 1, collected + reward), (ReadLocalCopy()!.level.Value, ReadLocalCopy()!.gems.Value));
     }
 
     [Theory]
     [InlineData(7, 6, 20, "EarnReource Lose_level gems 6")]
     [InlineData(7, 0, 0, null)]
     [InlineData(2, 1, 9, "EarnReource Lose_level gems 1")]
-    public void Losing_pays_the_collected_gems_and_keeps_the_level(int level, int collected, int stacked, string? earning)
+    public void Losing_pays_the_collected_gems_and_the_reward_keeps_the_level_and_saves(int level, int collected, int stacked, string? earning)
     {
         Profile.Level = level;
         CampainLogic.ResetGame();
@@ -131,10 +133,12 @@ public sealed class CampaignFlowTests : GameTestBase
 
         PlayInfo.onLosed!(() => calls.Add("exit playing"));
 
+        var reward = 3 + stacked;
         Assert.Equal(level, Profile.Level);
-        Assert.Equal(collected, Profile.Gems);
-        Assert.Equal(earning is null ? [] : [earning], CurrencyEvents);
-        Assert.Equal(3 + stacked, PlayInfo.reward.gems);
+        Assert.Equal(collected + reward, Profile.Gems);
+        Assert.Equal(earning is null ? ["EarnReource Lose_gem gems " + reward] : [earning, "EarnReource Lose_gem gems " + reward], CurrencyEvents);
+        Assert.Equal(reward, PlayInfo.reward.gems);
+        Assert.Equal((level, collected + reward), (ReadLocalCopy()!.level.Value, ReadLocalCopy()!.gems.Value));
         var lose = Assert.IsType<State_Lose>(GameManager.CurrentState);
         Assert.Empty(calls);
 

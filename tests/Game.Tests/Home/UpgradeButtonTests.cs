@@ -32,6 +32,8 @@ public sealed class UpgradeButtonTests : HomeTestBase
         shoot.button!.onClick.Invoke();
 
         Assert.Equal((2, 900), (Profile.ShootPowerLevel, Profile.Gems));
+        var saved = (Zan.ProfileModel)Lumex.PlayerPrefsEx.GetObject(Infrastructure.Profile.DataKey, typeof(Zan.ProfileModel), null)!;
+        Assert.Equal((2, 900), (saved.shootPowerLevel.Value, saved.gems.Value));
         Assert.Equal("Lv. 2", shoot.currentLevel!.text);
         Assert.Equal("160", shoot.cost!.text);
         Assert.Equal(UpgradbleItem.Mode.Normal, shoot.CurrentMode);
@@ -57,6 +59,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
 
         Assert.Equal(["ShowRewarded upgrade-speed"], network.Shows);
         Assert.Equal((4, 255), (Profile.SpeedLevel, Profile.Gems));
+        Assert.Equal(4, ((Zan.ProfileModel)Lumex.PlayerPrefsEx.GetObject(Infrastructure.Profile.DataKey, typeof(Zan.ProfileModel), null)!).speedLevel.Value);
         Assert.Equal("Lv. 4", speed.currentLevel!.text);
         Assert.Equal("409", speed.cost.text);
         Assert.Equal(UpgradbleItem.Mode.Deactivate, speed.CurrentMode);

@@ -88,4 +88,38 @@ public sealed class PauseTests : PlayingTestBase
         Assert.IsType<Popup_Pause>(GameManager.CurrentPopup);
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void Losing_the_focus_pauses_the_running_level_under_the_pause_popup_and_coming_back_keeps_it()
+    {
+        var distance = player.movement!.ForwardPosition;
+
+        Host.Pause();
+        Host.RunFrames(30);
+        Host.Resume();
+        Host.RunFrames(30);
+
+        var popup = Assert.IsType<Popup_Pause>(Assert.Single(GameManager.Popups));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(distance, player.movement.ForwardPosition);
+
+        popup.resumeButton!.onClick.Invoke();
+        Host.RunFrames(30);
+
+        Assert.True(player.movement.ForwardPosition > distance);
+        Assert.Same(screen, GameManager.CurrentState);
+    }
+
+    [Fact]
+    public void Losing_the_focus_again_over_the_pause_popup_opens_no_second_one()
+    {
+        screen.Back();
+        Host.RunFrames(2);
+
+        Host.Pause();
+        Host.Resume();
+        Host.Pause();
+
+        Assert.Single(GameManager.Popups);
+    }
 }

@@ -30,32 +30,37 @@ public sealed class ResultScreenTests : ResultsTestBase
     }
 
     [Theory]
-    [InlineData(false, "ShowRewarded lose-claim", "EarnReource Lose_gem gems 60")]
-    [InlineData(true, "ShowRewarded win-claim", "EarnReource Win_Gem gems 60")]
-    public void A_claimed_reward_of_12_pays_60_and_the_home_screen_follows_2_5_seconds_later(bool won, string show, string earning)
+    [InlineData(false, "ShowRewarded lose-claim", "EarnReource Lose_gem gems 12", "EarnReource Lose_gem gems 48")]
+    [InlineData(true, "ShowRewarded win-claim", "EarnReource Win_Gem gems 12", "EarnReource Win_Gem gems 48")]
+    public void A_reward_of_12_is_paid_and_saved_at_once_and_a_claim_adds_48_more(bool won, string show, string reward, string extra)
     {
         var gems = Profile.Gems;
         var screen = EndLevel(won, stacked: 5, rolled: 7);
         Assert.Equal("CLAIM x5", screen.adButton!.GetComponentInChildren<Engine.UI.Text>()!.text);
+        Assert.Equal(gems + 12, Profile.Gems);
+        Assert.Equal(gems + 12, ReadLocalCopy()!.gems.Value);
+        Assert.Equal([reward], RewardEarnings);
 
         screen.adButton.onClick.Invoke();
         Assert.False(screen.adButton.interactable);
         Network.Close(rewarded: true);
 
         Assert.Equal(60, PlayInfo.reward.gems);
+        Assert.Equal(gems + 60, Profile.Gems);
+        Assert.Equal(gems + 60, ReadLocalCopy()!.gems.Value);
+        Assert.Equal([reward, extra], RewardEarnings);
         Assert.Contains(show, Network.Shows);
         Assert.False(Shown(screen.adButton));
         Assert.True(Shown(screen.nextButton));
 
         screen.nextButton!.onClick.Invoke();
-        Assert.Equal(gems + 60, Profile.Gems);
-        Assert.Equal([earning], RewardEarnings);
         Host.RunFrames(LeaveFrames - 2);
         Assert.Same(screen, GameManager.CurrentState);
         Host.RunFrames(3);
 
         Assert.IsType<State_Main>(GameManager.CurrentState);
         Assert.Equal(gems + 60, Profile.Gems);
+        Assert.Equal([reward, extra], RewardEarnings);
     }
 
     [Theory]
@@ -138,7 +143,8 @@ public sealed class ResultScreenTests : ResultsTestBase
 
             Host.RunFrames(LeaveFrames + 2);
             Assert.Equal(gems + paid, Profile.Gems);
-            Assert.Single(RewardEarnings, e => e.StartsWith(won ? "EarnReource Win_Gem" : "EarnReource Lose_gem", StringComparison.Ordinal));
+            var prefix = won ? "EarnReource Win_Gem gems " : "EarnReource Lose_gem gems ";
+            Assert.Equal(paid == 60 ? [prefix + 12, prefix + 48] : [prefix + 12], RewardEarnings.Where(e => e.StartsWith(prefix, StringComparison.Ordinal)));
             Assert.IsType<State_Main>(GameManager.CurrentState);
             GameManager.ClosePopup(closeAll: true);
         }

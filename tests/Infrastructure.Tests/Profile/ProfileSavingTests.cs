@@ -46,13 +46,14 @@ public sealed class ProfileSavingTests : ServicesTestBase
     {
         var serializer = new FakeSerializer();
         Profile.SetSerializer(serializer);
+        Profile.LoadFromSerializer(null);
         Profile.Level = 4;
 
         Profile.Save();
 
         Assert.Equal([ProfileJson.Write(Profile.data, typeof(Profile.Database))], serializer.Saved);
         Assert.Equal(
-            ["[Profile] Initialized with serializer: FakeSerializer", "[Profile] Saving player profile...", "[Profile] Saved player profile in serializer:True", "[Profile] Saved player profile"],
+            ["[Profile] Initialized with serializer: FakeSerializer", "[Profile] Loading profile from serializer...", "[Profile] Loaded profile from serializer", "[Profile] Saving player profile...", "[Profile] Saved player profile in serializer:True", "[Profile] Saved player profile"],
             Log.Texts(LogLevel.Info));
         Assert.Equal(4, ReadLocalCopy()!.level.Value);
     }

@@ -67,6 +67,30 @@ public sealed class CryptoIntTests : IDisposable
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-1, 0)]
+    public void Increment_stops_at_the_largest_value_instead_of_wrapping(int start, int expected)
+    {
+        CryptoInt value = start;
+        value++;
+
+        Assert.Equal(expected, value.Value);
+    }
+
+    [Theory]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue, 4_000_000_000_000_000_000)]
+    [InlineData(-2_000_000_000, -2_000_000_000, int.MinValue, int.MaxValue)]
+    [InlineData(int.MaxValue, 0, int.MaxValue, 0)]
+    [InlineData(12, 5, 17, 60)]
+    [InlineData(-3, 5, 2, -15)]
+    public void Sums_and_products_of_counters_stop_at_the_ends_of_the_range(int a, int b, int sum, long product)
+    {
+        Assert.Equal(sum, Saturating.Add(a, b));
+        Assert.Equal((int)Math.Clamp(product, int.MinValue, int.MaxValue), Saturating.Multiply(a, b));
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(-1, int.MinValue)]
     [InlineData(int.MaxValue, -7)]
