@@ -12,7 +12,7 @@ public static partial class PlayerPrefsEx
     {
         try
         {
-            RecordFile.Write(FullPath(path), data);
+            AtomicFile.WriteAllBytes(FullPath(path), data);
         }
         catch (Exception ex)
         {

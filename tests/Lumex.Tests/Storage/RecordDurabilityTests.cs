@@ -28,10 +28,10 @@ public sealed class RecordDurabilityTests : IDisposable
     public void A_write_that_fails_midway_leaves_the_previous_record_readable()
     {
         Store(new SampleRecord { name = "old", level = 4 });
-        RecordFile.WriteInterceptor = stream => new BreakingStream(stream, bytesBeforeFailure: 5);
+        AtomicFile.WriteInterceptor = stream => new BreakingStream(stream, bytesBeforeFailure: 5);
 
         Store(new SampleRecord { name = "new", level = 5 });
-        RecordFile.WriteInterceptor = null;
+        AtomicFile.WriteInterceptor = null;
         env.Restart();
 
         Assert.Equal(("old", 4), Read() is { } back ? (back.name, back.level) : default);
@@ -44,13 +44,13 @@ public sealed class RecordDurabilityTests : IDisposable
     {
         Store(new SampleRecord { name = "old", level = 4 });
         var path = env.RecordPath(Key);
-        File.WriteAllBytes(path + RecordFile.TempSuffix, File.ReadAllBytes(path)[..6]);
+        File.WriteAllBytes(path + AtomicFile.TempSuffix, File.ReadAllBytes(path)[..6]);
         env.Restart();
 
         Assert.Equal("old", Read()?.name);
         Store(new SampleRecord { name = "new", level = 5 });
         Assert.Equal("new", Read()?.name);
-        Assert.False(File.Exists(path + RecordFile.TempSuffix));
+        Assert.False(File.Exists(path + AtomicFile.TempSuffix));
     }
 
     [Theory]
