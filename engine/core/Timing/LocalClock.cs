@@ -21,7 +21,7 @@ public static class LocalClock
 
     /// <summary>Replaces the clock; pass null to go back to the system's.</summary>
     /// <param name="source">The provider to read from, or null.</param>
-    public static void Use(TimeProvider? source) => provider = source ?? TimeProvider.System;
+    public static void UseProvider(TimeProvider? source) => provider = source ?? TimeProvider.System;
 
     /// <summary>
     /// Pins the clock to the local times <paramref name="source"/> gives, taken in the machine's time

@@ -14,7 +14,7 @@ public sealed class LocalClockTests : IDisposable
                 TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
         ]);
 
-    public void Dispose() => LocalClock.Use((TimeProvider?)null);
+    public void Dispose() => LocalClock.UseProvider(null);
 
     [Theory]
     [InlineData("2025-10-26T00:15:00Z")] // 02:15 summer time, the first time round
@@ -25,7 +25,7 @@ public sealed class LocalClockTests : IDisposable
     public void Utc_is_the_systems_instant_even_in_the_hour_that_repeats(string instant)
     {
         var utc = DateTimeOffset.Parse(instant, System.Globalization.CultureInfo.InvariantCulture);
-        LocalClock.Use(new PinnedTime(utc, summerTimeZone));
+        LocalClock.UseProvider(new PinnedTime(utc, summerTimeZone));
 
         Assert.Equal(utc.UtcDateTime, LocalClock.UtcNow);
         Assert.Equal(TimeZoneInfo.ConvertTime(utc, summerTimeZone).DateTime, LocalClock.Now);
@@ -34,8 +34,8 @@ public sealed class LocalClockTests : IDisposable
     [Fact]
     public void Going_back_to_the_system_clock_reads_the_machines_time()
     {
-        LocalClock.Use(new PinnedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc));
-        LocalClock.Use((TimeProvider?)null);
+        LocalClock.UseProvider(new PinnedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc));
+        LocalClock.UseProvider(null);
 
         Assert.InRange(LocalClock.UtcNow, DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow.AddMinutes(1));
         Assert.Equal(DateTimeKind.Utc, LocalClock.UtcNow.Kind);
