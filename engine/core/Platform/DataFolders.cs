@@ -38,10 +38,10 @@ public sealed record DataFolders(string DataPath, string CachePath)
         return os.Family switch
         {
             OsFamily.Windows => new DataFolders(
-                Path.Combine(PerUser(os.LocalApplicationData, "local application data"), ProductFolder),
-                Path.Combine(PerUser(os.TempPath, "temporary"), ProductFolder)),
+                Path.Combine(PerUser(os.LocalApplicationData, "local application data", mustBeRooted: false), ProductFolder),
+                Path.Combine(PerUser(os.TempPath, "temporary", mustBeRooted: false), ProductFolder)),
             OsFamily.MacOS => new DataFolders(
-                Path.Combine(PerUser(os.HomeDirectory, "home"), "Library", "Application Support", ProductFolder),
+                Path.Combine(PerUser(os.HomeDirectory, "home", mustBeRooted: true), "Library", "Application Support", ProductFolder),
                 Path.Combine(os.HomeDirectory, "Library", "Caches", ProductFolder)),
             _ => new DataFolders(
                 Path.Combine(XdgBase(getEnvironment("XDG_DATA_HOME"), os.HomeDirectory, ".local", "share"), ProductFolder),
@@ -111,12 +111,13 @@ public sealed record DataFolders(string DataPath, string CachePath)
 
     private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 
-    private static string PerUser(string folder, string what) =>
-        NonEmpty(folder) is { } set && Path.IsPathRooted(set)
+    // A relative home would put the data wherever the game happens to be started.
+    private static string PerUser(string folder, string what, bool mustBeRooted) =>
+        NonEmpty(folder) is { } set && (!mustBeRooted || Path.IsPathRooted(set))
             ? set
             : throw new DataFolderException($"No per-user {what} folder can be found for the data; {ChooseAnotherHint}");
 
     // XDG says a relative value is invalid and must be ignored.
     private static string XdgBase(string? value, string home, params string[] fallback) =>
-        NonEmpty(value) is { } set && Path.IsPathRooted(set) ? set : Path.Combine([PerUser(home, "home"), .. fallback]);
+        NonEmpty(value) is { } set && Path.IsPathRooted(set) ? set : Path.Combine([PerUser(home, "home", mustBeRooted: true), .. fallback]);
 }
