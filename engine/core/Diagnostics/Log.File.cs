@@ -49,7 +49,8 @@ public static partial class Log
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Warning($"The log file {path} cannot be written ({ex.Message}); logging to standard error only.");
+            var problem = Directory.Exists(path) ? "a folder is in its place" : ex.Message;
+            Warning($"The log file {path} cannot be written ({problem}); logging to standard error only.");
             return false;
         }
     }
