@@ -8,6 +8,9 @@ namespace StackDash;
 /// <summary>Entry point: reads the options, prepares the data folders, opens the window and runs the frame loop.</summary>
 public static class Program
 {
+    /// <summary>This launch's log in the data folder; the previous launch's is kept beside it.</summary>
+    public const string LogFileName = "stackdash.log";
+
     /// <summary>Runs the game; returns 0 on a normal exit, 1 when it could not start, 2 for bad arguments.</summary>
     public static int Main(string[] args)
     {
@@ -53,9 +56,28 @@ public static class Program
 
     private static int Run(LaunchOptions options, InputRecording? recording, string? scratchData)
     {
-        var folders = DataFolders.Prepare(scratchData ?? options.DataDirectory);
+        DataFolders folders;
+        DataFolderLock dataLock;
+        try
+        {
+            folders = DataFolders.Prepare(scratchData ?? options.DataDirectory);
+            dataLock = DataFolderLock.Acquire(folders.DataPath, name => name.EndsWith(Lumex.PlayerPrefsEx.FileExtension, StringComparison.Ordinal));
+        }
+        catch (DataFolderException ex)
+        {
+            Console.Error.WriteLine($"StackDash: {ex.Message}");
+            return 1;
+        }
+
+        // Held to the end of the run, the SDK's last writes included.
+        using var heldLock = dataLock;
         Application.Initialize(folders.DataPath, folders.CachePath);
-        Log.OpenFile(Path.Combine(folders.DataPath, "stackdash.log"));
+        Log.OpenLaunchFile(Path.Combine(folders.DataPath, LogFileName));
+        foreach (var leftover in dataLock.RemovedLeftovers)
+        {
+            Log.Info($"Removed {leftover}, left by a run that was stopped while writing.");
+        }
+
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
         Application.ForceOffline = options.Offline;
         ApplySdkOptions(options);

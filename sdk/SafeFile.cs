@@ -1,32 +1,15 @@
+using Engine;
+
 namespace DesktopSdk;
 
 /// <summary>Files the SDK writes so that a crash mid-write leaves the old contents or the new, never half.</summary>
 internal static class SafeFile
 {
-    public const string TempSuffix = ".tmp";
+    /// <summary>How the temporary files of a write end; a saved game's name may not end so.</summary>
+    public const string TempSuffix = AtomicFile.TempSuffix;
 
-    /// <summary>Writes to a temporary file beside <paramref name="path"/>, flushes it to the disk, then renames it over.</summary>
-    public static void WriteAllText(string path, string text)
-    {
-        var temp = path + TempSuffix;
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(text);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
+    /// <summary>Replaces <paramref name="path"/> through the engine's atomic write (a temporary file of its own, flushed, renamed over).</summary>
+    public static void WriteAllText(string path, string text) => AtomicFile.WriteAllText(path, text);
 
     /// <summary>A name in <paramref name="folder"/> that is not taken yet: the wanted one, else with "-2", "-3"… before the extension.</summary>
     public static string FreeName(string folder, string fileName)
@@ -40,22 +23,5 @@ internal static class SafeFile
         }
 
         return path;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
     }
 }

@@ -9,23 +9,41 @@ public sealed partial class Http
     /// One attempt. Our own time limit and retries decide when to give up, so the client itself
     /// never times a request out.
     /// </summary>
-    private static readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly HttpClient defaultClient = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static HttpClient? clientOverride;
+
+    /// <summary>The client every attempt goes through; tests put one over a fake handler in its place (null for the real one).</summary>
+    internal static HttpClient Client
+    {
+        get => clientOverride ?? defaultClient;
+        set => clientOverride = value;
+    }
 
     /// <summary>
     /// One web call, run on the thread pool from start to finish so nothing of it waits for the
     /// main thread; the task polls <see cref="IsDone"/> once per frame.
     /// </summary>
-    private sealed class Attempt
+    private sealed class Attempt : IDisposable
     {
         private const int ChunkSize = 16 * 1024;
 
         private readonly Task<AttemptResult> call;
+
+        // Disposed once the call has ended; the lock keeps a late Cancel off a disposed source.
+        private readonly CancellationTokenSource cancellation = new();
+        private readonly Lock gate = new();
+        private bool disposed;
         private long received;
         private long length = -1;
 
         internal Attempt(HttpClient client, string method, string url, string? postData, List<KeyValuePair<string, string>> headers)
         {
-            call = Task.Run(() => SendAsync(client, method, url, postData, headers));
+            var token = cancellation.Token;
+            call = Task.Run(() => SendAsync(client, method, url, postData, headers, token));
+
+            // Queued, never inline: a Cancel whose callbacks end the call must not dispose the source under itself.
+            call.ContinueWith(_ => Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
         internal bool IsDone => call.IsCompleted;
@@ -38,6 +56,31 @@ public sealed partial class Http
 
         internal long Received => Interlocked.Read(ref received);
 
+        /// <summary>Stops the call (the connection is dropped) once its time has run out; its result is not read.</summary>
+        internal void Cancel()
+        {
+            lock (gate)
+            {
+                if (!disposed)
+                {
+                    cancellation.Cancel();
+                }
+            }
+        }
+
+        /// <summary>Frees the cancellation source; done by itself when the call ends.</summary>
+        public void Dispose()
+        {
+            lock (gate)
+            {
+                if (!disposed)
+                {
+                    disposed = true;
+                    cancellation.Dispose();
+                }
+            }
+        }
+
         internal float Progress
         {
             get
@@ -48,7 +91,7 @@ public sealed partial class Http
         }
 
         private async Task<AttemptResult> SendAsync(
-            HttpClient client, string method, string url, string? postData, List<KeyValuePair<string, string>> headers)
+            HttpClient client, string method, string url, string? postData, List<KeyValuePair<string, string>> headers, CancellationToken token)
         {
             try
             {
@@ -64,9 +107,9 @@ public sealed partial class Http
                     SetHeader(message, name, value);
                 }
 
-                using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
                 Interlocked.Exchange(ref length, response.Content.Headers.ContentLength ?? -1);
-                var body = await ReadBodyAsync(response.Content).ConfigureAwait(false);
+                var body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
                 var code = (int)response.StatusCode;
                 var error = code >= 400 ? $"HTTP/{response.Version} {code} {response.ReasonPhrase}" : null;
                 return new AttemptResult(code, error, Encoding.UTF8.GetString(body), ResponseHeaders(response));
@@ -77,13 +120,13 @@ public sealed partial class Http
             }
         }
 
-        private async Task<byte[]> ReadBodyAsync(HttpContent content)
+        private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
         {
-            using var stream = await content.ReadAsStreamAsync().ConfigureAwait(false);
+            using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
             using var body = new MemoryStream();
             var chunk = new byte[ChunkSize];
             int read;
-            while ((read = await stream.ReadAsync(chunk).ConfigureAwait(false)) > 0)
+            while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
             {
                 body.Write(chunk, 0, read);
                 Interlocked.Add(ref received, read);

@@ -4,6 +4,9 @@ namespace Lumex;
 
 public sealed partial class Http
 {
+    /// <summary>The error text of a request refused because the game runs offline.</summary>
+    public const string OfflineError = "Offline: the game does not use the network in this run.";
+
     private static string DescribeRequest(string method, Request request)
     {
         var text = new StringBuilder().Append('\n').Append(method).Append(' ').Append(request.url);
@@ -26,6 +29,13 @@ public sealed partial class Http
             .Append("\nHeader: ").Append(Readable(result?.Headers ?? []))
             .Append("\nError: ").Append(result?.Error ?? "No error")
             .Append('\n').Append(result?.Text ?? "")
+            .Append('\n')
+            .ToString();
+
+    private static string DescribeOffline(string method, string url) =>
+        new StringBuilder()
+            .Append("\nDownloaded 0 Bytes from ").Append(method).Append(' ').Append(url)
+            .Append("\nError: ").Append(OfflineError)
             .Append('\n')
             .ToString();
 

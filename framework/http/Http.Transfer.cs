@@ -34,16 +34,25 @@ public sealed partial class Http
             var headers = MergeHeaders(request.header);
             Log.Info(DescribeRequest(method, request));
 
+            if (Application.ForceOffline)
+            {
+                // Offline means no network at all: fail as a request that found no connection, without retrying.
+                Log.Info(DescribeOffline(method, request.url));
+                request.status = Status.NetworkError;
+                break;
+            }
+
             var start = Time.TimeSinceStart;
             request.status = Status.Downloading;
-            var attempt = new Attempt(client, method, request.url, request.postData, headers);
+            var attempt = new Attempt(Client, method, request.url, request.postData, headers);
             var timedOut = false;
             while (!attempt.IsDone)
             {
                 Notify(request.onProgress, attempt.Progress);
                 if (request.timeout > 0 && Time.TimeSinceStart - start > request.timeout)
                 {
-                    // The abandoned call finishes or fails on its own; nothing reads its result.
+                    // Dropped, so a server that never answers does not keep a connection per attempt.
+                    attempt.Cancel();
                     timedOut = true;
                     break;
                 }

@@ -43,6 +43,7 @@ public sealed partial class Http : Component
     {
         instance = null;
         requests.Clear();
+        clientOverride = null;
     }
 
     protected override void Awake() => instance = this;

@@ -5,7 +5,7 @@ namespace Lumex;
 public static partial class PlayerPrefsEx
 {
     /// <summary>Ending given to a record file that could not be decoded, followed by the time in ticks.</summary>
-    public const string DamagedSuffix = ".corrupt-";
+    public const string DamagedSuffix = DamagedFile.Suffix;
 
     /// <summary>
     /// Moves a record that no longer decodes (or can't be read) out of the way, so the next write cannot overwrite
@@ -13,18 +13,10 @@ public static partial class PlayerPrefsEx
     /// </summary>
     private static void SetAside(string key, string fileName, Exception reason)
     {
-        var fullPath = FullPath(fileName);
-        var stem = fullPath + DamagedSuffix + LocalClock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = stem + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
         try
         {
-            File.Move(fullPath, aside);
-            Log.Error($"Can't decode the record {key}: {reason.Message} The file is kept as {Path.GetFileName(aside)}.");
+            var aside = DamagedFile.KeepAside(FullPath(fileName));
+            Log.Error($"Can't decode the record {key}: {reason.Message} The file is kept as {aside}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -12,7 +12,7 @@ public static partial class PlayerPrefsEx
     {
         try
         {
-            RecordFile.Write(FullPath(path), data);
+            AtomicFile.WriteAllBytes(FullPath(path), data);
         }
         catch (Exception ex)
         {
@@ -47,7 +47,7 @@ public static partial class PlayerPrefsEx
 
     /// <summary>
     /// Deletes everything in the data folder and the cache folder: every stored record, the
-    /// settings, cached downloads. What can't be deleted is skipped. The debug console's
+    /// settings, cached downloads; not the data folder's lock. What can't be deleted is skipped. The debug console's
     /// "clear data" command comes down to this.
     /// </summary>
     public static void ClearData()
@@ -73,7 +73,11 @@ public static partial class PlayerPrefsEx
 
         foreach (var file in Directory.GetFiles(folder))
         {
-            TryRun(() => File.Delete(file));
+            // The lock must stay while the run holds it, or a second copy of the game could start on the folder.
+            if (Path.GetFileName(file) != DataFolderLock.FileName)
+            {
+                TryRun(() => File.Delete(file));
+            }
         }
 
         foreach (var child in Directory.GetDirectories(folder))

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log. Every line is echoed to standard error and, once <see cref="OpenFile"/> was
-/// called, appended to the log file, as "LEVEL text". Safe to call from any thread.
+/// called, appended to the log file, as "LEVEL text" (in the file after a timestamp). Safe to call
+/// from any thread.
 /// </summary>
 public static partial class Log
 {
@@ -80,17 +81,23 @@ public static partial class Log
     {
         lock (gate)
         {
+            // Apart, so that a closed standard error still leaves the file, and a full disk the echo.
             try
             {
                 Echo.WriteLine(line);
-                file?.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {
-                // A closed pipe or a full disk must not take the game down with it.
+                // A closed pipe must not take the game down with it.
             }
-            catch (ObjectDisposedException)
+
+            try
             {
+                file?.WriteLine($"{Timestamp()} {line}");
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                // Nor a full disk.
             }
         }
     }

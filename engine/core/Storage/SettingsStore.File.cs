@@ -14,6 +14,9 @@ public sealed partial class SettingsStore
 
     private bool lastSaveFailed;
 
+    // Set when an unreadable file stays where it is, so no save may replace it.
+    private bool unreadableKept;
+
     /// <summary>Writes the store to its file if it changed since the last save; atomic, so a crash keeps the old file.</summary>
     /// <returns>False if the file could not be written; the changes stay pending for the next try.</returns>
     public bool Save()
@@ -29,14 +32,20 @@ public sealed partial class SettingsStore
             return true;
         }
 
-        try
+        if (unreadableKept)
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (!string.IsNullOrEmpty(folder))
+            // The unreadable file could not be moved aside; writing now would destroy it.
+            if (!lastSaveFailed)
             {
-                Directory.CreateDirectory(folder);
+                Log.Error($"Not saving settings over {FilePath}: it could not be read or kept aside.");
             }
 
+            lastSaveFailed = true;
+            return false;
+        }
+
+        try
+        {
             AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(ToDocument(), jsonOptions));
             IsDirty = false;
             lastSaveFailed = false;
@@ -71,10 +80,19 @@ public sealed partial class SettingsStore
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            // Losing settings is better than not starting; dirty so the next save replaces the bad file.
-            Log.Warning($"Settings file {FilePath} is unreadable, starting with empty settings: {ex.Message}");
+            // Starting is worth more than the settings, but the file may still mean something to
+            // someone: keep it aside, as damaged records are, instead of saving over it.
             values.Clear();
-            IsDirty = true;
+            try
+            {
+                var aside = DamagedFile.KeepAside(FilePath!);
+                Log.Warning($"Settings file {FilePath} is unreadable, starting with empty settings; the file is kept as {aside}: {ex.Message}");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                unreadableKept = true;
+                Log.Error($"Settings file {FilePath} is unreadable and could not be kept aside ({moveFailure.Message}); settings will not be saved this run: {ex.Message}");
+            }
         }
     }
 

@@ -66,6 +66,11 @@ public sealed class SettingsStoreTests : IDisposable
         var warning = Assert.Single(logged);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Equal(7, new SettingsStore(path).GetInt("best"));
+
+        // Not emptied: the unreadable file is kept aside, as damaged records are.
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + DamagedFile.Suffix + "*"));
+        Assert.Equal(contents, File.ReadAllText(aside));
+        Assert.Contains(Path.GetFileName(aside), warning.Text, StringComparison.Ordinal);
     }
 
     [Fact]

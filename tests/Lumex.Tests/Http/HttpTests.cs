@@ -17,6 +17,8 @@ public sealed class HttpTests : IDisposable
 
     public void Dispose()
     {
+        Application.ForceOffline = false;
+        Http.Reset();
         host.Dispose();
         log.Dispose();
     }
@@ -128,6 +130,40 @@ public sealed class HttpTests : IDisposable
         Assert.Equal([(Http.Status.NetworkError, (string?)null)], results);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void OfflineEveryRequestFailsAtOnceWithoutTouchingTheNetwork(int efforts)
+    {
+        using var server = LocalServer.Answering(200, "ok");
+        Application.ForceOffline = true;
+
+        var request = Http.DownloadText(server.Url, null, null, (s, t) => results.Add((s, t)), efforts: efforts);
+        host.RunFrames(2);
+
+        Assert.Equal([(Http.Status.NetworkError, (string?)null)], results);
+        Assert.Equal(Http.Status.NetworkError, request.status);
+        Assert.Empty(server.Requests);
+        Assert.Empty(Http.requests);
+        Assert.Contains(log.Texts(LogLevel.Info), text => text.Contains("\nError: " + Http.OfflineError, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnAttemptWhoseTimeRunsOutIsCancelled()
+    {
+        var handler = new NeverAnswering();
+        Http.Client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+
+        Http.DownloadText("http://127.0.0.1:9/slow", null, null, (s, t) => results.Add((s, t)), timeout: 1);
+        Frames.RunUntil(host, () => handler.Token is not null);
+        Assert.False(handler.Token!.Value.IsCancellationRequested);
+
+        Frames.RunUntil(host, () => results.Count > 0);
+
+        Assert.True(handler.Token.Value.IsCancellationRequested);
+        Assert.Equal([(Http.Status.NetworkError, (string?)null)], results);
+    }
+
     [Fact]
     public void EachAttemptIsLoggedBeforeAndAfter()
     {
@@ -151,6 +187,21 @@ public sealed class HttpTests : IDisposable
         Assert.Same(http, Http.Instance);
         Assert.Equal("Http", http.GameObject.Name);
         Assert.True(http.GameObject.IsPersistent);
+    }
+
+    /// <summary>Takes a request and waits until it is cancelled, remembering the token it was given.</summary>
+    private sealed class NeverAnswering : HttpMessageHandler
+    {
+        private readonly TaskCompletionSource<CancellationToken> taken = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public CancellationToken? Token => taken.Task.IsCompleted ? taken.Task.Result : null;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            taken.TrySetResult(cancellationToken);
+            await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK);
+        }
     }
 
     private Http.Request Get(string url) => Http.DownloadText(url, null, null, (s, t) => results.Add((s, t)));

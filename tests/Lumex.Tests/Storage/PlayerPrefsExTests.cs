@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Engine;
 using Lumex.Tests.Support;
 
 namespace Lumex.Tests.Storage;
@@ -86,6 +87,18 @@ public sealed class PlayerPrefsExTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(env.CachePath));
         PlayerPrefsEx.SetObject("After.Clear", 5);
         Assert.Equal(5, PlayerPrefsEx.GetObject("After.Clear", 0));
+    }
+
+    [Fact]
+    public void Clear_data_leaves_the_lock_of_the_running_game_so_no_second_copy_can_start()
+    {
+        PlayerPrefsEx.SetObject("Profile.Data", typeof(SampleRecord), new SampleRecord { level = 3 });
+        using var held = DataFolderLock.Acquire(env.DataPath);
+
+        PlayerPrefsEx.ClearData();
+
+        Assert.Equal([DataFolderLock.FileName], Directory.EnumerateFileSystemEntries(env.DataPath).Select(Path.GetFileName));
+        Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(env.DataPath));
     }
 
     [Fact]

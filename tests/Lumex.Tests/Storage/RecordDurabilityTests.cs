@@ -28,10 +28,10 @@ public sealed class RecordDurabilityTests : IDisposable
     public void A_write_that_fails_midway_leaves_the_previous_record_readable()
     {
         Store(new SampleRecord { name = "old", level = 4 });
-        RecordFile.WriteInterceptor = stream => new BreakingStream(stream, bytesBeforeFailure: 5);
+        AtomicFile.WriteInterceptor = stream => new BreakingStream(stream, bytesBeforeFailure: 5);
 
         Store(new SampleRecord { name = "new", level = 5 });
-        RecordFile.WriteInterceptor = null;
+        AtomicFile.WriteInterceptor = null;
         env.Restart();
 
         Assert.Equal(("old", 4), Read() is { } back ? (back.name, back.level) : default);
@@ -39,18 +39,25 @@ public sealed class RecordDurabilityTests : IDisposable
         Assert.Single(Directory.GetFiles(env.DataPath, "*.lumex*"));
     }
 
-    [Fact]
-    public void A_half_written_temporary_file_from_a_crash_is_ignored_and_replaced()
+    [Theory]
+    [InlineData(".0123456789abcdef.tmp")]
+    [InlineData(".tmp")] // the fixed name earlier versions used
+    public void A_half_written_temporary_file_from_a_kill_is_ignored_and_removed_at_the_next_start(string tempEnding)
     {
         Store(new SampleRecord { name = "old", level = 4 });
         var path = env.RecordPath(Key);
-        File.WriteAllBytes(path + RecordFile.TempSuffix, File.ReadAllBytes(path)[..6]);
+        File.WriteAllBytes(path + tempEnding, File.ReadAllBytes(path)[..6]);
         env.Restart();
 
         Assert.Equal("old", Read()?.name);
+        using (DataFolderLock.Acquire(env.DataPath, name => name.EndsWith(PlayerPrefsEx.FileExtension, StringComparison.Ordinal)))
+        {
+            Assert.False(File.Exists(path + tempEnding));
+        }
+
         Store(new SampleRecord { name = "new", level = 5 });
         Assert.Equal("new", Read()?.name);
-        Assert.False(File.Exists(path + RecordFile.TempSuffix));
+        Assert.Single(Directory.GetFiles(env.DataPath, "*.lumex*"));
     }
 
     [Theory]

@@ -95,7 +95,7 @@ public sealed class TestEnvironment : IDisposable
         Online.Timer.Forget();
         Vibration.Forget();
         Vibrator.Reset();
-        RecordFile.WriteInterceptor = null;
+        AtomicFile.WriteInterceptor = null;
         ResourceFiles.Forget();
         LocalKit.Forget();
         LocalText.all.Clear();

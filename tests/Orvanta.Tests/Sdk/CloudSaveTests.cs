@@ -1,4 +1,5 @@
 using DesktopSdk;
+using Engine;
 using Lumex;
 using OrvantaTests.Support;
 using static Orvanta.Orvanta;
@@ -43,9 +44,16 @@ public sealed class CloudSaveTests : BridgeTestBase
         Save(Json);
         var file = Path.Combine(CloudPath, SaveName);
 
-        // A folder where the temporary file must go makes the write fail before the rename.
-        Directory.CreateDirectory(file + ".tmp");
-        Save("""{"level":13}""");
+        // A disk that gives out halfway makes the write fail before the rename.
+        AtomicFile.WriteInterceptor = _ => throw new IOException("the disk went away");
+        try
+        {
+            Save("""{"level":13}""");
+        }
+        finally
+        {
+            AtomicFile.WriteInterceptor = null;
+        }
 
         Assert.Equal("saved False", answers[^1]);
         Assert.Equal(Json, File.ReadAllText(file));
