@@ -10,7 +10,6 @@ public sealed class Utils : Infrastructure.IUtils
     public static readonly string logname = "[Nimbra] [Utils] ";
 
     /// <summary>After the first scene, so after the bridge's start-up: installs the adapter with the share facade.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize() => Infrastructure.Utils.Initialize(new Utils());
 
     public void ShareFile(string path, string text)

@@ -19,7 +19,6 @@ public static class SdkStartup
         DesktopSharing.JavaName,
     ];
 
-    [StartupHook(StartupPhase.First)]
     public static void Register()
     {
         JavaVm.Register(Nimbra.Declare());
