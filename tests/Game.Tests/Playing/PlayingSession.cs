@@ -1,4 +1,5 @@
 using Engine;
+using GameTests.Support;
 using Engine.Audio;
 using Infrastructure;
 using Lumex;
@@ -7,8 +8,8 @@ using Zan;
 namespace GameTests.Playing;
 
 /// <summary>
-/// The whole game as the program runs it, headless: fresh data folders, every start-up hook
-/// of the services and the game, the first scene with its playground, and a scripted pointer.
+/// The whole game as the program runs it, headless: fresh data folders, every start-up step
+/// of the engine, the framework, the services and the game, the first scene with its playground, and a scripted pointer.
 /// Everything static is forgotten before and after.
 /// </summary>
 internal sealed class PlayingSession : IDisposable
@@ -22,8 +23,7 @@ internal sealed class PlayingSession : IDisposable
         Host = new EngineHost(new HostOptions
         {
             FixedFrameTime = 1.0 / 60,
-            GameAssemblies = [typeof(Game).Assembly],
-            FirstScene = () => SceneManager.Load("Scenes/Main"),
+            Startup = GameLaunchPlan.WithoutBridge(),
             RandomSeed = 7,
         });
         Input.Source = Pointer;

@@ -8,12 +8,12 @@ namespace OrvantaTests.Support;
 /// A fresh installation per test: its own data and cache folders inside a temporary root (so the
 /// default cloud folder, beside the data folder, is the test's too), an empty settings store, the
 /// bridge's slots empty, a quick desktop SDK that sees the network as up unless the test goes
-/// offline, and a headless host whose start-up runs the given hook assemblies.
+/// offline, and a headless host whose start-up runs the given libraries' steps.
 /// </summary>
 public abstract class BridgeTestBase : IDisposable
 {
     private EngineHost? host;
-    private (bool AdProvider, System.Reflection.Assembly[] Hooks) lastLaunch = (false, []);
+    private (bool AdProvider, Action<StartupPlan> Install) lastLaunch = (false, static _ => { });
 
     protected BridgeTestBase()
     {
@@ -66,17 +66,25 @@ public abstract class BridgeTestBase : IDisposable
     /// ad slots over at its first frame, so unless <paramref name="adProvider"/> asks for it, it is
     /// kept asleep and the test listens to the slots itself.
     /// </summary>
-    protected void LaunchWithSdk(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly);
+    protected void LaunchWithSdk(bool adProvider = false) => Launch(adProvider, static startup =>
+    {
+        InstallSdk(startup);
+        InstallBridge(startup);
+    });
 
-    /// <summary>Launches with only the bridge's hooks: whatever classes the test registered answer it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
-    protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly);
+    /// <summary>Launches with only the bridge's steps: whatever classes the test registered answer it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
+    protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, InstallBridge);
 
     /// <summary>
     /// Launches as the program does, with the services' start-up too: the loader runs its sequence
     /// from the first frame and the profile is loaded through the bridge's cloud save.
     /// </summary>
-    protected void LaunchWithServices() =>
-        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkStartup).Assembly, typeof(Infrastructure.Loader).Assembly);
+    protected void LaunchWithServices() => Launch(true, static startup =>
+    {
+        InstallSdk(startup);
+        Infrastructure.InfrastructureModule.Install(startup);
+        InstallBridge(startup);
+    });
 
     /// <summary>Ends this launch and starts another like it on the same folders and SDK settings, as a new process would.</summary>
     protected void Relaunch()
@@ -85,7 +93,7 @@ public abstract class BridgeTestBase : IDisposable
         host?.Dispose();
         host = null;
         Forget();
-        Launch(lastLaunch.AdProvider, lastLaunch.Hooks);
+        Launch(lastLaunch.AdProvider, lastLaunch.Install);
     }
 
     /// <summary>Runs frames, napping between them for the SDK's thread, until <paramref name="done"/> holds.</summary>
@@ -93,10 +101,25 @@ public abstract class BridgeTestBase : IDisposable
 
     protected bool Logged(string start) => Log.Lines.Any(l => l.Entry.Text.StartsWith(start, StringComparison.Ordinal));
 
-    private void Launch(bool adProvider, params System.Reflection.Assembly[] hooks)
+    /// <summary>The desktop SDK's steps, as the program adds them.</summary>
+    private static void InstallSdk(StartupPlan startup) => startup
+        .Add(StartupPhase.First, DemoAdStartup.Install)
+        .Add(StartupPhase.First, SdkStartup.Register);
+
+    /// <summary>The bridge's steps, as the program adds them.</summary>
+    private static void InstallBridge(StartupPlan startup) => startup
+        .Add(StartupPhase.BeforeFirstScene, Orvanta.Orvanta.OnRuntimeInitialize)
+        .Add(StartupPhase.AfterFirstScene, Orvanta.AdProvider.OnRuntimeInitialize)
+        .Add(StartupPhase.AfterFirstScene, Orvanta.Analytics.OnRuntimeInitialize)
+        .Add(StartupPhase.AfterFirstScene, Orvanta.PlayServices.OnRuntimeInitialize)
+        .Add(StartupPhase.AfterFirstScene, Orvanta.Utils.OnRuntimeInitialize);
+
+    private void Launch(bool adProvider, Action<StartupPlan> install)
     {
-        lastLaunch = (adProvider, hooks);
-        host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, HookAssemblies = hooks });
+        lastLaunch = (adProvider, install);
+        var startup = new StartupPlan();
+        install(startup);
+        host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, Startup = startup });
         host.Start();
         if (!adProvider)
         {
