@@ -16,14 +16,14 @@ internal sealed class PlayingSession : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("stackdash-playing-");
 
-    public PlayingSession()
+    public PlayingSession(GameLaunch? launch = null)
     {
         Forget();
         Application.Initialize(data.FullName, Path.Combine(data.FullName, "cache"));
         Host = new EngineHost(new HostOptions
         {
             FixedFrameTime = 1.0 / 60,
-            Startup = GameLaunchPlan.WithoutBridge(),
+            Startup = GameLaunchPlan.WithoutBridge(launch),
             RandomSeed = 7,
         });
         Input.Source = Pointer;
