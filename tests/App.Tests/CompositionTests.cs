@@ -1,0 +1,25 @@
+using System.Text.RegularExpressions;
+using Engine;
+using StackDash;
+
+namespace App.Tests;
+
+public sealed partial class CompositionTests
+{
+    [Theory]
+    [InlineData(StartupPhase.First, "1. First of all:")]
+    [InlineData(StartupPhase.BeforeFirstScene, "2. Before the first scene:")]
+    [InlineData(StartupPhase.AfterFirstScene, "4. After the first scene:")]
+    public void The_launch_runs_each_phases_steps_in_the_order_the_readme_gives(StartupPhase phase, string readmeItem)
+    {
+        var line = Readme.Text.Split('\n').Single(l => l.TrimStart().StartsWith(readmeItem, StringComparison.Ordinal));
+        var documented = StepName().Matches(line).Select(m => m.Groups[1].Value);
+
+        var startup = Composition.Build(new LaunchOptions());
+
+        Assert.Equal(documented, startup.Steps(phase).Select(s => s.Name));
+    }
+
+    [GeneratedRegex("`([A-Za-z.]+)`")]
+    private static partial Regex StepName();
+}
