@@ -118,7 +118,6 @@ public static class Program
         // The bridge makes the desktop SDK at its start-up; on a fixed frame time the SDK answers
         // on the game's clock, at the end of each frame.
         var sdk = new SdkRuntime(options.FixedDeltaTime, seed);
-        Orvanta.Orvanta.UseSdk(sdk.Create);
         try
         {
             using var quitSignals = QuitSignals.Install(Application.RequestQuit);
@@ -127,9 +126,7 @@ public static class Program
                 FixedFrameTime = options.FixedDeltaTime,
                 RandomSeed = seed,
                 Backend = window,
-                FirstScene = () => CreateFirstScene(options.Level, options.Autostart),
-                // Nothing else uses the bridge or the desktop SDK, so they are named here for their start-up hooks.
-                GameAssemblies = [typeof(Game).Assembly, typeof(Orvanta.Orvanta).Assembly, typeof(SdkSettings).Assembly],
+                Startup = Composition.Build(options, sdk),
             });
             host.FrameEnded += sdk.EndFrame;
             try
@@ -156,7 +153,7 @@ public static class Program
         }
     }
 
-    /// <summary>Hands the desktop SDK its options before its start-up hook runs.</summary>
+    /// <summary>Hands the desktop SDK its options before its start-up steps run.</summary>
     private static void ApplySdkOptions(LaunchOptions options)
     {
         if (options.AdFill is not null && SdkSettings.TryParseAdFill(options.AdFill, out var fill))
@@ -166,34 +163,5 @@ public static class Program
 
         SdkSettings.RemoteConfigPath = options.RemoteConfigPath is null ? null : Path.GetFullPath(options.RemoteConfigPath);
         SdkSettings.CloudFolder = options.CloudDirectory is null ? null : Path.GetFullPath(options.CloudDirectory);
-    }
-
-    /// <summary>
-    /// The game's entry scene: the playground builds the level behind the home screen. With
-    /// <paramref name="level"/> the profile moves to that level before the home screen opens;
-    /// with <paramref name="autostart"/> the level starts as soon as the home screen is up.
-    /// </summary>
-    private static void CreateFirstScene(int? level, bool autostart)
-    {
-        SceneManager.Load("Scenes/Main");
-        if (level is { } number)
-        {
-            // After the scene's entry component, whose handler sets a new player's profile up at
-            // level 1 and opens the home screen: the level moves on, and the home screen, which
-            // builds its level in its first frame, prepares this one instead.
-            Infrastructure.Loader.OnLoadCompleted += () =>
-            {
-                Zan.Profile.Level = number;
-                if (Lumex.GameManager.CurrentState is State_Main)
-                {
-                    CampainLogic.ResetGame();
-                }
-            };
-        }
-
-        if (autostart)
-        {
-            new GameObject("Autostart").AddComponent<Autostart>();
-        }
     }
 }

@@ -11,7 +11,7 @@ internal static class BenchRoad
     public const int Sections = 30;
 
     public static EngineHost CreateHost() =>
-        new(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [] });
+        new(new HostOptions { FixedFrameTime = 1.0 / 60 });
 
     /// <summary>
     /// <see cref="Sections"/> sections of 20 to 40 units, bending left and right with the odd

@@ -9,7 +9,6 @@ public sealed partial class AdProvider
     /// scene object, which lives for the whole run, and installs itself with the ad service, which
     /// hands it the service's load rule.
     /// </summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize()
     {
         var host = new GameObject(ObjectName);

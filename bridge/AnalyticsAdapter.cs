@@ -19,7 +19,6 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
     private static readonly Dictionary<string, string> eventParams = new(8, StringComparer.Ordinal);
 
     /// <summary>After the first scene, so after the bridge's start-up: installs the adapter with the facade.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize() => Infrastructure.Analytics.Initialize(new AnalyticsAdapter());
 
     public void SetUserProperty(string key, string value)

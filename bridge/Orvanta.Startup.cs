@@ -20,7 +20,6 @@ public sealed partial class Orvanta
     /// the entry object exists; a failure to make the entry object escapes to the host, which logs
     /// it, and leaves every service object absent.
     /// </summary>
-    [StartupHook(StartupPhase.BeforeFirstScene)]
     public static void OnRuntimeInitialize()
     {
         Log.Info(logName + "Initializing Nimbra...");

@@ -20,7 +20,6 @@ public sealed class PlayServicesAdapter : Infrastructure.ISerializer
     public static string Filename => Lumex.Core.GameName + ".profile.data";
 
     /// <summary>After the first scene, so after the bridge's start-up: the profile store saves through this adapter.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize() => Infrastructure.Profile.SetSerializer(new PlayServicesAdapter());
 
     public void SignIn(Action<bool> callback)

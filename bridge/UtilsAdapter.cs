@@ -10,7 +10,6 @@ public sealed class UtilsAdapter : Infrastructure.IUtils
     public static readonly string logname = "[Nimbra] [Utils] ";
 
     /// <summary>After the first scene, so after the bridge's start-up: installs the adapter with the share facade.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize() => Infrastructure.Utils.Initialize(new UtilsAdapter());
 
     public void ShareFile(string path, string text)

@@ -6,7 +6,6 @@ namespace DesktopSdk;
 public static class DemoAdStartup
 {
     /// <summary>Headless runs (servers, CI, tests) keep the instant presenter: there is no one to close an ad.</summary>
-    [StartupHook(StartupPhase.First)]
     public static void Install()
     {
         if (EngineHost.Current is { HasWindow: true } host)

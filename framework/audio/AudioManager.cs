@@ -74,7 +74,6 @@ public static partial class AudioManager
     }
 
     /// <summary>Creates the manager's scene object, which survives scene changes, unless it exists.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnInitialize()
     {
         if (mono is { IsDestroyed: false })

@@ -6,6 +6,5 @@ namespace Lumex;
 public static partial class Online
 {
     /// <summary>Creates the timer service once the first scene is up.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void InitializeTimer() => Timer.Init();
 }

@@ -13,7 +13,7 @@ public sealed class Game : GameManager
     {
         instance = this;
 
-        // Subscribed when the first scene is created, before the services' start-up hooks run.
+        // Subscribed when the first scene is created, before the services' start-up steps run.
         Loader.OnLoadCompleted += OnLoadCompleted;
     }
 

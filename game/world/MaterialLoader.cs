@@ -13,7 +13,6 @@ public static class MaterialLoader
     public const string Extension = ".material.json";
 
     /// <summary>Registers the reader with <see cref="Resources"/>; runs at launch, before any template is read, and tests call it directly.</summary>
-    [StartupHook(StartupPhase.First)]
     public static void Register() =>
         Resources.RegisterLoader<Material>([Extension], (file, path) =>
             // Resources hands its readers the content file's path; reading it is this reader's job.

@@ -11,7 +11,6 @@ public static class PhysicsMaterialLoader
     public const string Extension = ".physics.json";
 
     /// <summary>Registers the reader with <see cref="Resources"/>; runs at launch, before any asset is read, and tests call it directly.</summary>
-    [StartupHook(StartupPhase.First)]
     public static void Register() =>
         Resources.RegisterLoader<PhysicsMaterial>([Extension], (file, path) =>
             // Resources hands its readers the content file's path; reading it is this reader's job.

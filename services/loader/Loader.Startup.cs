@@ -7,8 +7,7 @@ public sealed partial class Loader
     /// <summary>The services' version, logged at launch.</summary>
     public const string Version = "14.2.8";
 
-    /// <summary>First of all hooks: says which framework and services this build runs.</summary>
-    [StartupHook(StartupPhase.First)]
+    /// <summary>First of all start-up steps: says which framework and services this build runs.</summary>
     public static void OnRuntimeInitializeFirst()
     {
         // Plain log lines carry no stack trace in our log, so there is nothing to switch off here.
@@ -17,7 +16,6 @@ public sealed partial class Loader
     }
 
     /// <summary>After the first scene: creates the loader's object, which survives scene changes.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnRuntimeInitialize()
     {
         var host = new GameObject("Loader");

@@ -4,7 +4,7 @@ using Lumex;
 namespace Infrastructure;
 
 /// <summary>
-/// Start-up pipeline of the services. Start-up hooks register ordered actions and named text
+/// Start-up pipeline of the services. Start-up steps register ordered actions and named text
 /// downloads; in its first frame the loader runs the pre-load actions, then the downloads, then
 /// the post-load actions, each in turn, and raises <see cref="OnLoadCompleted"/> once.
 /// Everything is static except the component that drives the run.

@@ -21,10 +21,9 @@ public abstract partial class Profile
     public const string ObjectName = "Profile";
 
     /// <summary>
-    /// Registers the profile's start-up work with the loader. The hooks all run before the
+    /// Registers the profile's start-up work with the loader. The start-up steps all run before the
     /// loader's first frame, so the record type and the serializer are in place when it runs.
     /// </summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
     public static void OnInitialize()
     {
         if (AutoSignin)

@@ -8,7 +8,7 @@ public static class Frames
 
     /// <summary>A headless host on a fixed 1/60 s frame that runs no start-up hooks.</summary>
     public static EngineHost CreateHost(double step = Step) =>
-        new(new HostOptions { FixedFrameTime = step, HookAssemblies = [] });
+        new(new HostOptions { FixedFrameTime = step });
 
     /// <summary>
     /// Runs frames until <paramref name="done"/> holds. Answers from a real server arrive in wall

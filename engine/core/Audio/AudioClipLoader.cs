@@ -10,7 +10,6 @@ public static class AudioClipLoader
     public const string MusicFolder = "Musics/";
 
     /// <summary>Registers the WAV reader with <see cref="Resources"/>; runs at launch, and tests call it directly.</summary>
-    [StartupHook(StartupPhase.First)]
     public static void Register() =>
         Resources.RegisterLoader<AudioClip>([".wav"], (file, path) =>
             AudioClip.TryLoad(file, streamed: path.StartsWith(MusicFolder, StringComparison.OrdinalIgnoreCase)));

@@ -5,7 +5,7 @@ namespace Engine;
 /// the template node format; references in it start with a root's name. Loading one destroys
 /// every root not kept with <see cref="GameObject.KeepAcrossScenes"/> and builds the scene's
 /// roots, whose creation calls run before <see cref="Load"/> returns, so an entry component of
-/// the first scene can subscribe to things before the last start-up hooks run.
+/// the first scene can subscribe to things before the last start-up steps run.
 /// </summary>
 public static class SceneManager
 {

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine;
 
 public sealed partial class EngineHost
@@ -7,23 +5,12 @@ public sealed partial class EngineHost
     /// <summary>Most fixed steps one frame may run, so a slow frame cannot snowball.</summary>
     private const int MaxFixedStepsPerFrame = 8;
 
-    private static void RunHooks(List<(StartupPhase Phase, MethodInfo Method)> hooks, StartupPhase phase)
+    /// <summary>Runs one phase's steps in their order; one that throws is logged and the next still runs.</summary>
+    private static void RunSteps(StartupPlan plan, StartupPhase phase)
     {
-        foreach (var (hookPhase, method) in hooks)
+        foreach (var step in plan.Steps(phase))
         {
-            if (hookPhase != phase)
-            {
-                continue;
-            }
-
-            try
-            {
-                method.Invoke(null, null);
-            }
-            catch (TargetInvocationException ex)
-            {
-                Log.Exception(ex.InnerException ?? ex, $"start-up hook {method.DeclaringType?.Name}.{method.Name}");
-            }
+            Safe.Call("start-up step " + step.Name, step.Run);
         }
     }
 

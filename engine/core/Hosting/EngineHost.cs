@@ -62,8 +62,8 @@ public sealed partial class EngineHost : IDisposable
     public event Action? FrameEnded;
 
     /// <summary>
-    /// Runs the launch: phase-1 hooks, phase-2 hooks, the first scene, phase-3 hooks. Called by
-    /// the first <see cref="RunFrame"/> when not called before.
+    /// Runs the launch: the plan's first-phase steps, its before-the-scene steps, the first scene,
+    /// its after-the-scene steps. Called by the first <see cref="RunFrame"/> when not called before.
     /// </summary>
     public void Start()
     {
@@ -73,15 +73,19 @@ public sealed partial class EngineHost : IDisposable
         }
 
         started = true;
-        var hooks = StartupHooks.Discover(options.HookAssemblies ?? StartupHooks.DefaultAssemblies(options.GameAssemblies).ToList());
-        RunHooks(hooks, StartupPhase.First);
-        RunHooks(hooks, StartupPhase.BeforeFirstScene);
-        if (options.FirstScene != null)
+        if (options.Startup is not { } plan)
         {
-            Safe.Call("first scene", options.FirstScene);
+            return;
         }
 
-        RunHooks(hooks, StartupPhase.AfterFirstScene);
+        RunSteps(plan, StartupPhase.First);
+        RunSteps(plan, StartupPhase.BeforeFirstScene);
+        if (plan.FirstScene != null)
+        {
+            Safe.Call("first scene", plan.FirstScene);
+        }
+
+        RunSteps(plan, StartupPhase.AfterFirstScene);
     }
 
     /// <summary>Runs frames until quit, or until <paramref name="maxFrames"/> frames have run; then runs the quit path.</summary>

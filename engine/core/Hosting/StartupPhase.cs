@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The three points of launch at which start-up hooks run.</summary>
+/// <summary>The three points of launch at which start-up steps run (see <see cref="StartupPlan"/>).</summary>
 public enum StartupPhase
 {
     /// <summary>First of all, before anything else is set up.</summary>

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The 32 collision layers: their names, set by the game, and which pairs of layers never meet.
 /// An object's layer is <see cref="GameObject.Layer"/>. A new host starts from the defaults
-/// (only layer 0, "Default", is named; every pair meets), so set these up from a start-up hook.
+/// (only layer 0, "Default", is named; every pair meets), so set these up from a start-up step.
 /// </summary>
 public static class PhysicsLayers
 {

@@ -21,8 +21,7 @@ public sealed partial class Profile : Infrastructure.Profile
     /// </summary>
     public static ProfileModel Data => GetData<ProfileModel>() ?? Detached();
 
-    /// <summary>Start-up hook: the profile is created, loaded and saved as a <see cref="ProfileModel"/> from the start.</summary>
-    [StartupHook(StartupPhase.AfterFirstScene)]
+    /// <summary>Start-up step: the profile is created, loaded and saved as a <see cref="ProfileModel"/> from the start.</summary>
     public static void Initialize() => SetDataType<ProfileModel>();
 
     private static ProfileModel Detached()

@@ -55,7 +55,6 @@ public static class PhysicsLayer
     /// Names the layers and sets which of them meet. A new engine host forgets layer names, so
     /// tests call this after creating theirs.
     /// </summary>
-    [StartupHook(StartupPhase.BeforeFirstScene)]
     public static void Setup()
     {
         foreach (var (name, layer) in Layers)

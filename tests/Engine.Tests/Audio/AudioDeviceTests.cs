@@ -14,13 +14,15 @@ public sealed class AudioDeviceTests
         using var host = new EngineHost(new HostOptions
         {
             FixedFrameTime = TestHost.Step,
-            HookAssemblies = [],
             Backend = backend,
-            FirstScene = () =>
+            Startup = new StartupPlan
             {
-                music = new GameObject("music").AddComponent<AudioSource>();
-                music.clip = AudioClip.Create("loop", new float[1000], 1, 1000);
-                music.Play();
+                FirstScene = () =>
+                {
+                    music = new GameObject("music").AddComponent<AudioSource>();
+                    music.clip = AudioClip.Create("loop", new float[1000], 1, 1000);
+                    music.Play();
+                },
             },
         });
         host.RunFrames(1);

@@ -6,7 +6,7 @@ namespace Engine.Tests.Content;
 /// </summary>
 internal sealed class ContentScope : IDisposable
 {
-    private readonly EngineHost host = new(new HostOptions { FixedFrameTime = 1.0 / 60.0, HookAssemblies = [] });
+    private readonly EngineHost host = new(new HostOptions { FixedFrameTime = 1.0 / 60.0 });
 
     public ContentScope()
     {

@@ -5,7 +5,7 @@ namespace Engine.Tests.Physics;
 /// <summary>Builds the small scenes the physics tests share.</summary>
 internal static class PhysicsScene
 {
-    internal static EngineHost NewHost() => new(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [] });
+    internal static EngineHost NewHost() => new(new HostOptions { FixedFrameTime = 1.0 / 60 });
 
     internal static GameObject Box(string name, Vector3 position, Vector3? size = null, bool trigger = false, int layer = 0)
     {

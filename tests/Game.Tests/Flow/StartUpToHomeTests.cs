@@ -1,4 +1,5 @@
 using Engine;
+using GameTests.Support;
 using Infrastructure;
 using Lumex;
 
@@ -22,8 +23,7 @@ public sealed class StartUpToHomeTests
             using var host = new EngineHost(new HostOptions
             {
                 FixedFrameTime = 1.0 / 60,
-                HookAssemblies = [typeof(Loader).Assembly, typeof(Game).Assembly],
-                FirstScene = () => SceneManager.Load("Scenes/Main"),
+                Startup = GameLaunchPlan.WithoutBridge(),
             });
             var keys = new VirtualInput();
             Input.Source = keys;

@@ -22,7 +22,7 @@ internal sealed class LevelWorld : IDisposable
         MaterialLoader.Register();
         PhysicsMaterialLoader.Register();
         AudioClipLoader.Register();
-        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [], RandomSeed = seed });
+        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, RandomSeed = seed });
 
         // A new host forgets layer names, and the shipped elements' templates name the game's layers.
         PhysicsLayer.Setup();

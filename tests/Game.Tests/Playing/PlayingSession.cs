@@ -1,4 +1,5 @@
 using Engine;
+using GameTests.Support;
 using Engine.Audio;
 using Infrastructure;
 using Lumex;
@@ -7,23 +8,22 @@ using Zan;
 namespace GameTests.Playing;
 
 /// <summary>
-/// The whole game as the program runs it, headless: fresh data folders, every start-up hook
-/// of the services and the game, the first scene with its playground, and a scripted pointer.
+/// The whole game as the program runs it, headless: fresh data folders, every start-up step
+/// of the engine, the framework, the services and the game, the first scene with its playground, and a scripted pointer.
 /// Everything static is forgotten before and after.
 /// </summary>
 internal sealed class PlayingSession : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("stackdash-playing-");
 
-    public PlayingSession()
+    public PlayingSession(GameLaunch? launch = null)
     {
         Forget();
         Application.Initialize(data.FullName, Path.Combine(data.FullName, "cache"));
         Host = new EngineHost(new HostOptions
         {
             FixedFrameTime = 1.0 / 60,
-            GameAssemblies = [typeof(Game).Assembly],
-            FirstScene = () => SceneManager.Load("Scenes/Main"),
+            Startup = GameLaunchPlan.WithoutBridge(launch),
             RandomSeed = 7,
         });
         Input.Source = Pointer;

@@ -11,7 +11,7 @@ internal sealed class RoadScene : IDisposable
     {
         // The road is static and a new run drops the old scene without disabling its pieces.
         Road.Forget();
-        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [] });
+        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60 });
 
         // Shipped pieces carry level elements whose templates name the game's layers.
         PhysicsLayer.Setup();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 
 namespace Infrastructure.Tests;
@@ -28,13 +27,26 @@ public sealed class LoaderStartupTests : LoaderTestBase
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    [Theory]
-    [InlineData(nameof(Loader.OnRuntimeInitializeFirst), StartupPhase.First)]
-    [InlineData(nameof(Loader.OnRuntimeInitialize), StartupPhase.AfterFirstScene)]
-    public void HooksRunInTheirLaunchPhases(string hook, StartupPhase phase)
+    [Fact]
+    public void TheServicesLogTheirVersionsFirstAndCreateTheLoaderWithTheProfilesActionsAfterTheFirstScene()
     {
-        var method = typeof(Loader).GetMethod(hook)!;
+        var startup = new StartupPlan();
+        InfrastructureModule.Install(startup);
+        var linesAtFirstScene = new List<string>();
+        var loaderAtFirstScene = true;
+        startup.FirstScene = () =>
+        {
+            linesAtFirstScene.AddRange(Log.Texts(LogLevel.Info));
+            loaderAtFirstScene = GameObject.Find("Loader") != null;
+        };
+        Host.Dispose();
+        using var launched = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, Startup = startup });
 
-        Assert.Equal(phase, method.GetCustomAttribute<StartupHookAttribute>()?.Phase);
+        launched.Start();
+
+        Assert.Equal(["Lumex version 2.9.19", "Brisko version 14.2.8"], linesAtFirstScene);
+        Assert.False(loaderAtFirstScene);
+        Assert.NotNull(GameObject.Find("Loader")?.GetComponent<Loader>());
+        Assert.Contains(Profile.LoadOrder, Loader.postloadActions.Select(a => a.order));
     }
 }

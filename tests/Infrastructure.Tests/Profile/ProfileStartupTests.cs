@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 
 namespace Infrastructure.Tests;
@@ -175,7 +174,6 @@ public sealed class ProfileStartupTests : ServicesTestBase
         Profile.OnInitialize();
 
         Assert.Equal(orders, Loader.postloadActions.Select(a => a.order));
-        Assert.Equal(StartupPhase.AfterFirstScene, typeof(Profile).GetMethod(nameof(Profile.OnInitialize))!.GetCustomAttribute<StartupHookAttribute>()?.Phase);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ internal sealed class AudioScope : IDisposable
 
     private static EngineHost Launch(int seed)
     {
-        var launched = new EngineHost(new HostOptions { FixedFrameTime = TestHost.Step, RandomSeed = seed, HookAssemblies = [] });
+        var launched = new EngineHost(new HostOptions { FixedFrameTime = TestHost.Step, RandomSeed = seed });
         AudioClipLoader.Register();
         AudioManager.OnInitialize();
         return launched;

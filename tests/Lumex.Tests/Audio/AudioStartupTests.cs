@@ -13,7 +13,7 @@ public sealed class AudioStartupTests : IDisposable
     public void Start_up_creates_the_manager_after_the_first_scene_with_the_stored_sound_volume()
     {
         Engine.Settings.SetFloat(AudioManager.SoundVolumeKey, 0.6f);
-        using var host = TestHost.Create(withFrameworkHooks: true);
+        using var host = TestHost.Create(withFrameworkSteps: true);
 
         host.RunFrames(1);
 

@@ -9,7 +9,7 @@ using Lumex.Spline;
 internal sealed class SplineScene : IDisposable
 {
     public SplineScene() =>
-        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60, HookAssemblies = [] });
+        Host = new EngineHost(new HostOptions { FixedFrameTime = 1.0 / 60 });
 
     public EngineHost Host { get; }
 

@@ -75,7 +75,7 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void The_start_up_hook_creates_one_persistent_timer_object()
     {
-        using var host = TestHost.Create(withFrameworkHooks: true);
+        using var host = TestHost.Create(withFrameworkSteps: true);
         host.RunFrames(1);
         Online.Timer.Init();
 

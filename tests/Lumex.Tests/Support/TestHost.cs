@@ -2,16 +2,19 @@ using Engine;
 
 namespace Lumex.Tests.Support;
 
-/// <summary>A headless host on a fixed 1/60 s frame, searching no assembly for start-up hooks.</summary>
+/// <summary>A headless host on a fixed 1/60 s frame; its launch runs the framework's steps only when asked.</summary>
 internal static class TestHost
 {
     public const double Step = 1.0 / 60.0;
 
-    public static EngineHost Create(Action? firstScene = null, bool withFrameworkHooks = false) => new(new HostOptions
+    public static EngineHost Create(Action? firstScene = null, bool withFrameworkSteps = false)
     {
-        FixedFrameTime = Step,
-        RandomSeed = 1,
-        FirstScene = firstScene,
-        HookAssemblies = withFrameworkHooks ? [typeof(Online).Assembly] : [],
-    });
+        var startup = new StartupPlan { FirstScene = firstScene };
+        if (withFrameworkSteps)
+        {
+            LumexModule.Install(startup);
+        }
+
+        return new(new HostOptions { FixedFrameTime = Step, RandomSeed = 1, Startup = startup });
+    }
 }

@@ -7,12 +7,12 @@ namespace OrvantaTests.Support;
 /// A fresh installation per test: its own data and cache folders inside a temporary root (so the
 /// default cloud folder, beside the data folder, is the test's too), an empty settings store, the
 /// bridge's slots empty, a quick desktop SDK that sees the network as up unless the test goes
-/// offline, and a headless host whose start-up runs the given hook assemblies.
+/// offline, and a headless host whose start-up runs the given libraries' steps.
 /// </summary>
 public abstract class BridgeTestBase : IDisposable
 {
     private EngineHost? host;
-    private (bool AdProvider, System.Reflection.Assembly[] Hooks) lastLaunch = (false, []);
+    private (bool AdProvider, Action<StartupPlan> Install) lastLaunch = (false, static _ => { });
 
     protected BridgeTestBase()
     {
@@ -72,7 +72,11 @@ public abstract class BridgeTestBase : IDisposable
     protected void LaunchWithSdk(bool adProvider = false)
     {
         UseDesktopSdk(gameClock: false);
-        Launch(adProvider, typeof(Orvanta.Orvanta).Assembly, typeof(SdkRuntime).Assembly);
+        Launch(adProvider, static startup =>
+        {
+            InstallSdk(startup);
+            InstallBridge(startup);
+        });
     }
 
     /// <summary>
@@ -85,8 +89,8 @@ public abstract class BridgeTestBase : IDisposable
         Orvanta.Orvanta.UseSdk(Sdk.Create);
     }
 
-    /// <summary>Launches with only the bridge's hooks: whatever SDK the test made answers it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
-    protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, typeof(Orvanta.Orvanta).Assembly);
+    /// <summary>Launches with only the bridge's steps: whatever SDK the test made answers it. The ad provider as for <see cref="LaunchWithSdk"/>.</summary>
+    protected void LaunchBridgeOnly(bool adProvider = false) => Launch(adProvider, InstallBridge);
 
     /// <summary>
     /// Launches as the program does, with the services' start-up too: the loader runs its sequence
@@ -95,7 +99,12 @@ public abstract class BridgeTestBase : IDisposable
     protected void LaunchWithServices(bool gameClock = false, int? seed = null)
     {
         UseDesktopSdk(gameClock, seed);
-        Launch(true, typeof(Orvanta.Orvanta).Assembly, typeof(SdkRuntime).Assembly, typeof(Infrastructure.Loader).Assembly);
+        Launch(true, static startup =>
+        {
+            InstallSdk(startup);
+            Infrastructure.InfrastructureModule.Install(startup);
+            InstallBridge(startup);
+        });
     }
 
     /// <summary>Ends this launch and starts another like it on the same folders and SDK settings, as a new process would.</summary>
@@ -111,7 +120,7 @@ public abstract class BridgeTestBase : IDisposable
             UseDesktopSdk(sdk.OnGameClock, null);
         }
 
-        Launch(lastLaunch.AdProvider, lastLaunch.Hooks);
+        Launch(lastLaunch.AdProvider, lastLaunch.Install);
     }
 
     /// <summary>Runs frames, napping between them for the SDK's thread, until <paramref name="done"/> holds.</summary>
@@ -119,10 +128,16 @@ public abstract class BridgeTestBase : IDisposable
 
     protected bool Logged(string start) => Log.Lines.Any(l => l.Entry.Text.StartsWith(start, StringComparison.Ordinal));
 
-    private void Launch(bool adProvider, params System.Reflection.Assembly[] hooks)
+    private static void InstallSdk(StartupPlan startup) => DesktopSdkModule.Install(startup);
+
+    private static void InstallBridge(StartupPlan startup) => Orvanta.OrvantaModule.InstallSteps(startup);
+
+    private void Launch(bool adProvider, Action<StartupPlan> install)
     {
-        lastLaunch = (adProvider, hooks);
-        host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, HookAssemblies = hooks });
+        lastLaunch = (adProvider, install);
+        var startup = new StartupPlan();
+        install(startup);
+        host = new EngineHost(new HostOptions { FixedFrameTime = Frames.Step, Startup = startup });
         if (Sdk is { } sdk)
         {
             host.FrameEnded += sdk.EndFrame;

@@ -1,7 +1,7 @@
 using Engine;
 using Lumex;
 
-namespace StackDash;
+namespace Zan;
 
 /// <summary>
 /// Starts the level the moment the home screen is up with its level built, as a press on its

@@ -1,0 +1,23 @@
+using Engine;
+
+namespace Infrastructure;
+
+/// <summary>The services' install entry: the version lines first of all, then the loader and the profile store.</summary>
+public static class InfrastructureModule
+{
+    /// <summary>
+    /// First of all logs the framework and services versions; once the first scene is up creates
+    /// the loader's object and registers the profile store's start-up actions with it. The
+    /// back-ends the services talk through are installed by the bridge's steps, which run later
+    /// in the same phase but before the loader's first frame.
+    /// </summary>
+    public static void Install(StartupPlan startup)
+    {
+        ArgumentNullException.ThrowIfNull(startup);
+        ComponentTypes.Register(typeof(InfrastructureModule).Assembly);
+        startup
+            .Add(StartupPhase.First, Loader.OnRuntimeInitializeFirst)
+            .Add(StartupPhase.AfterFirstScene, Loader.OnRuntimeInitialize)
+            .Add(StartupPhase.AfterFirstScene, Profile.OnInitialize);
+    }
+}
