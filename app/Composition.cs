@@ -3,7 +3,6 @@ using Engine;
 using Infrastructure;
 using Lumex;
 using Orvanta;
-using Zan;
 
 namespace StackDash;
 

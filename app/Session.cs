@@ -156,7 +156,7 @@ internal sealed class Session
         var results = levels.Results;
         var won = results.Count(r => r.Won);
         var paid = results.Sum(r => r.Paid);
-        var profile = string.Create(CultureInfo.InvariantCulture, $"profile at level {Zan.Profile.Level} with {Zan.Profile.Gems} gems ({paid} paid by these levels)");
+        var profile = string.Create(CultureInfo.InvariantCulture, $"profile at level {GameProfile.Level} with {GameProfile.Gems} gems ({paid} paid by these levels)");
         Console.Out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"summary: {won} of {results.Count} levels won, seed {seed}, {frames} frames, {profile}; logged {exceptions} exceptions, {errors} errors"));

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Audio;
-using Zan;
 
 namespace Bench;
 

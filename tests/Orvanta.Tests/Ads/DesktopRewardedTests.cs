@@ -23,7 +23,7 @@ public sealed class DesktopRewardedTests : BridgeTestBase
         LaunchWithSdk(adProvider: true);
         RunUntil(() => Provider.IsLoaded(Infrastructure.Ad.Type.Rewarded));
 
-        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RewardedAds.ShowRewarded(GameConfig.TintaraAdPlaces.winClaim, answers.Add);
         RunUntil(() => answers.Count > 0);
 
         Assert.Equal([true], answers);
@@ -40,7 +40,7 @@ public sealed class DesktopRewardedTests : BridgeTestBase
         SdkSettings.AdPresenter = new OverlayAdPresenter(Host.MainContext);
         RunUntil(() => Provider.IsLoaded(Infrastructure.Ad.Type.Rewarded));
 
-        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RewardedAds.ShowRewarded(GameConfig.TintaraAdPlaces.winClaim, answers.Add);
         RunUntil(() => GameObject.Find(DemoAd.ObjectName) != null);
         Host.RunFrames(seconds * 60);
         GameObject.Find(DemoAd.ObjectName)!.GetComponent<DemoAd>()!.CloseButton!.onClick.Invoke();
@@ -64,11 +64,11 @@ public sealed class DesktopRewardedTests : BridgeTestBase
         LaunchWithSdk(adProvider: true);
         RunUntil(() => Logged("[Nimbra] OnAdFailedToLoad : rewarded"));
 
-        Zan.Ad.ShowRewarded(Zan.Config.TintaraAdPlaces.winClaim, answers.Add);
+        RewardedAds.ShowRewarded(GameConfig.TintaraAdPlaces.winClaim, answers.Add);
         RunUntil(() => GameManager.CurrentPopup is Popup_Confirm);
 
         var box = (Popup_Confirm)GameManager.CurrentPopup!;
-        Assert.StartsWith(Zan.Ad.NoAdText, box.descLabel!.text, StringComparison.Ordinal);
+        Assert.StartsWith(RewardedAds.NoAdText, box.descLabel!.text, StringComparison.Ordinal);
         Assert.Empty(answers);
         Assert.True(Logged("[Nimbra] OnAdFailedToShow : "));
 

@@ -1,0 +1,31 @@
+using Zan.Model;
+
+namespace Zan;
+
+public static partial class Upgrades
+{
+    /// <summary>
+    /// The price of the step from <paramref name="currentLevel"/> to the next: the initial price at
+    /// level 1, then each level adds its percent of the price before it (whole gems, rounded
+    /// down); past the end of the percent list its last percent repeats. It stops growing at
+    /// <see cref="int.MaxValue"/>, more than any balance can hold, so a far level never wraps round
+    /// to a cheap or negative price.
+    /// </summary>
+    public static long GetUpgradePrice(Gameplay.Updgrades.Upgradable upgradbleModel, int currentLevel)
+    {
+        long price = upgradbleModel.initialPrice;
+        var percents = upgradbleModel.priceIncreasePercent;
+        if (percents.Length == 0)
+        {
+            return price;
+        }
+
+        for (var i = 0; i <= currentLevel - 2; i++)
+        {
+            var percent = percents[Math.Min(i, percents.Length - 1)];
+            price = Math.Min(price + (price * percent / 100), int.MaxValue);
+        }
+
+        return price;
+    }
+}

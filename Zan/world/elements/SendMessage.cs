@@ -1,0 +1,26 @@
+using Engine;
+using Lumex;
+
+namespace Zan;
+
+/// <summary>
+/// Sends a game message when a designer-set event calls <see cref="Send"/>: the hero's throwing
+/// clip calls it as the hand lets go, and the runner throws its stack on the message.
+/// </summary>
+public sealed partial class SendMessage : Component
+{
+    /// <summary>The message sent.</summary>
+    public GameMessage gameMessage = GameMessage.OnShoot;
+
+    /// <summary>Which way it goes; only upward sends anything.</summary>
+    public MessegeSendType messegeSendType = MessegeSendType.UpWard;
+
+    /// <summary>Sends <see cref="gameMessage"/> up from this object, without a value.</summary>
+    public void Send()
+    {
+        if (messegeSendType == MessegeSendType.UpWard)
+        {
+            this.SendMessageUpward(gameMessage);
+        }
+    }
+}

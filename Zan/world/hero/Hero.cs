@@ -1,0 +1,149 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumex;
+
+namespace Zan;
+
+/// <summary>
+/// The visible, coloured part of the runner: it slides sideways under steering, wears its
+/// colour's material, reports through its trigger everything it runs into, plays the animations
+/// of the runner's states and carries the stack. A carriage on its back swells in combo mode
+/// and on bonus levels; the carriage collider, which holds the hero's trigger, swells with it,
+/// so combo mode sweeps up the whole road.
+/// </summary>
+public sealed partial class Hero : Component
+{
+    /// <summary>Bonus levels come every fifth level, whatever the tuning's bonus interval says.</summary>
+    public const int WideCarriageLevelInterval = 5;
+
+    /// <summary>How many animations of each kind the animation list holds, in this order.</summary>
+    public int idleAnimsCount = 1;
+
+    public int moveAnimsCount = 1;
+
+    public int looseAnimsCount = 1;
+
+    public int shootAnimsCount = 1;
+
+    /// <summary>The stack on the hero's back.</summary>
+    public StackHolder? stackHolder;
+
+    /// <summary>Plays the animations by their place in the list: idle, moving, losing, throwing.</summary>
+    public SimpleAnimation? animator;
+
+    /// <summary>The carriage the stack rides on.</summary>
+    public Transform? carriage;
+
+    /// <summary>The object of the hero's trigger, scaled with the carriage.</summary>
+    public Transform? carriageCollider;
+
+    /// <summary>The hero's colour.</summary>
+    public ElementsColor color = ElementsColor.Purple;
+
+    public Vector3 carriageDefaultScale = Vector3.One;
+
+    public Vector3 carriageColliderDefaultScale = Vector3.One;
+
+    public Vector3 carriageGoalScale = Vector3.One;
+
+    public Vector3 carriageColliderGoalScale = Vector3.One;
+
+    // Reused by every recolouring, so a colour switch does not allocate.
+    private readonly List<MeshRenderer> renderers = new(128);
+    private readonly List<LineRenderer> lines = new(8);
+    private readonly List<ColorSymbol> symbols = new(128);
+    private TriggerEvents? carriageTrigger;
+
+    /// <summary>The sideways range (−half width, +half width) of the road under the runner.</summary>
+    public Vector2 Bound { get; set; }
+
+    /// <summary>The hero's colour; a new colour recolours it at once.</summary>
+    public ElementsColor Color
+    {
+        get => color;
+        set
+        {
+            if (color != value)
+            {
+                color = value;
+                UpdateColor();
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        stackHolder ??= GetComponentInChildren<StackHolder>(includeInactive: true);
+        animator ??= GetComponent<SimpleAnimation>();
+        color = PlayInfo.level.playerInitalColor;
+        UpdateColor();
+        if (carriage != null)
+        {
+            carriageDefaultScale = carriage.LocalScale;
+            carriageGoalScale = carriageDefaultScale;
+        }
+
+        if (carriageCollider != null)
+        {
+            carriageColliderDefaultScale = carriageCollider.LocalScale;
+            carriageColliderGoalScale = carriageColliderDefaultScale;
+
+            // The trigger sits on the carriage collider's object, so its contacts reach the hero
+            // through a relay there.
+            carriageTrigger = carriageCollider.GameObject.GetComponent<TriggerEvents>();
+            carriageTrigger?.onTriggerEnter.AddListener(OnCarriageTriggerEnter);
+        }
+    }
+
+    protected override void OnDestroy() => carriageTrigger?.onTriggerEnter.RemoveListener(OnCarriageTriggerEnter);
+
+    protected override void Update()
+    {
+        var stats = PlayInfo.stats;
+        if (stats.isImortal)
+        {
+            carriageGoalScale = carriageDefaultScale with { X = carriageDefaultScale.X * GameConfig.StaticData.CarriageComboScaleFactor };
+            carriageColliderGoalScale = carriageColliderDefaultScale with { X = 1f };
+        }
+        else
+        {
+            carriageGoalScale = carriageDefaultScale;
+            carriageColliderGoalScale = carriageColliderDefaultScale;
+            if (PlayInfo.level.index % WideCarriageLevelInterval == 0)
+            {
+                var wide = GameConfig.Gameplay.carriageScaleBonusLevel;
+                carriageGoalScale.X *= wide;
+                carriageColliderGoalScale.X *= wide;
+            }
+        }
+
+        var t = GameConfig.StaticData.CarriageComboScaleSpeed * Time.DeltaTime;
+        if (carriage != null)
+        {
+            carriage.LocalScale = Vector3.Lerp(carriage.LocalScale, carriageGoalScale, t);
+        }
+
+        if (carriageCollider != null)
+        {
+            carriageCollider.LocalScale = Vector3.Lerp(carriageCollider.LocalScale, carriageColliderGoalScale, t);
+        }
+    }
+
+    /// <summary>The sideways step: the hero's local x moves by <paramref name="value"/>.x within the road's half-widths plus the margins.</summary>
+    public void Move(Vector2 value)
+    {
+        var bounds = GameConfig.Gameplay.movement.boundX;
+        var position = Transform.LocalPosition;
+        // Min and max rather than a clamp: a tuning with crossed margins must not throw mid-level.
+        var x = MathF.Max(Bound.X + bounds.X, MathF.Min(Bound.Y + bounds.Y, position.X + value.X));
+        stackHolder?.SetDeltaX(x - position.X);
+        Transform.LocalPosition = position with { X = x };
+    }
+
+    /// <summary>Brings the stack back after a loss.</summary>
+    public void Revived() => stackHolder?.Revived();
+
+    /// <summary>Throws the stack.</summary>
+    public void Shoot() => stackHolder?.Shoot();
+}

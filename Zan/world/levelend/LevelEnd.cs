@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Zan;
+
+/// <summary>
+/// The end piece's score track: once the runner first sets off, the segments x1.0, x1.2, … are
+/// laid past <see cref="endPoint"/> one at a time in the background, then the bounce pad. The
+/// more the score upgrade, the longer the track and the higher its last factor. A revived
+/// runner sets off again, but the track is only ever laid once.
+/// </summary>
+public sealed class LevelEnd : Component
+{
+    /// <summary>The factor step from one segment to the next.</summary>
+    public const float addAmout = 0.2f;
+
+    /// <summary>Real seconds between two segments: spread over frames, and unaffected by slow motion.</summary>
+    public const float LayingInterval = 0.02f;
+
+    /// <summary>Each segment lies this much lower than the one before, so their joins never flicker.</summary>
+    public const float StepDown = 0.01f;
+
+    /// <summary>The segments are laid after this point, along the end piece's z.</summary>
+    public Transform? endPoint;
+
+    /// <summary>The track has been started.</summary>
+    public bool setuped;
+
+    /// <summary>The segments in order, nearest first.</summary>
+    public List<LevelEndScore> LevelEndScores { get; } = [];
+
+    /// <summary>The bounce pad once it is laid.</summary>
+    public LevelEndScoreBounce? Bounce { get; private set; }
+
+    /// <summary>How many segments the track gets at score upgrade <paramref name="scoreLevel"/>; the sums stay in single precision on purpose.</summary>
+    public static int SegmentCount(int scoreLevel)
+    {
+        var top = Upgrades.CalculateScoreUpgradeToShow(scoreLevel);
+        return (int)MathF.Ceiling((top - 1f) / addAmout) + 1;
+    }
+
+    /// <summary>Starts laying the track; later calls do nothing.</summary>
+    public void Setup()
+    {
+        if (setuped)
+        {
+            return;
+        }
+
+        setuped = true;
+        StartTask(LayTrack());
+    }
+
+    private IEnumerator LayTrack()
+    {
+        var tuning = GameConfig.StaticData.levelEndScoreSegments;
+        var count = SegmentCount(GameProfile.ScoreBounceLevel);
+        var startZ = endPoint != null ? endPoint.LocalPosition.Z : 0f;
+        var length = tuning.normalScoresScaleZ;
+        for (var i = 0; i < count; i++)
+        {
+            if (Factory.Roads.CreateEndScore(Transform)?.GetComponent<LevelEndScore>() is { } segment)
+            {
+                var local = segment.Transform.LocalPosition;
+                segment.Transform.LocalPosition = new Vector3(local.X, local.Y - (StepDown * i), startZ + (length * 0.5f) + (length * i));
+                var at = i / (float)count;
+                segment.Setup(1f + (i * addAmout), tuning.gradientNormal.Evaluate(at), tuning.gradientTriggered.Evaluate(at));
+                LevelEndScores.Add(segment);
+            }
+
+            yield return Wait.Realtime(LayingInterval);
+        }
+
+        LayBounce(count);
+    }
+
+    private void LayBounce(int count)
+    {
+        if (LevelEndScores.Count == 0 || Factory.Roads.CreateEndScoreBounce(Transform)?.GetComponent<LevelEndScoreBounce>() is not { } bounce)
+        {
+            return;
+        }
+
+        var tuning = GameConfig.StaticData.levelEndScoreSegments;
+        var last = LevelEndScores[^1].Transform.LocalPosition;
+        var local = bounce.Transform.LocalPosition;
+        var drop = (StepDown * (count - 1)) + 0.02f;
+        bounce.Transform.LocalPosition = new Vector3(local.X, last.Y - drop, last.Z + (tuning.normalScoresScaleZ * 0.5f) + (tuning.bouncesScoresScaleZ * 0.5f));
+        Bounce = bounce;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using CameraProperties = Zan.GameConfig.StaticModel.CameraProperties;
+
+namespace Zan;
+
+/// <summary>
+/// Drives the scene's main camera, which hangs on the runner: every runner state has its own
+/// pose, field of view, blend speed and wobble, and the camera blends toward the one of the
+/// current state. While running it rises toward the full-stack pose as the stack grows; after
+/// the throw it shakes, then follows the lit segments down the track.
+/// </summary>
+public sealed partial class PlayerCamera : Component
+{
+    /// <summary>The shake's reach, in world units and in degrees.</summary>
+    public const float ShakeAmount = 15f;
+
+    /// <summary>The throw's own pose lasts this long before the camera follows the debris.</summary>
+    public float beforeFallow = 0.71f;
+
+    public float shakeDuration = 0.15f;
+
+    /// <summary>The camera's current local values.</summary>
+    public float fov;
+
+    public Vector3 position;
+
+    public Vector3 rotation;
+
+    /// <summary>The running pose's rotation x and height, and the throw pose's z, as tuned.</summary>
+    public float defaultRotXPlaying;
+
+    public float defaultPosYPlaying;
+
+    public float defaultPosZShoot;
+
+    private CameraProperties currentProperties = new();
+
+    private Player? runner;
+
+    // What Choose fills and answers, reused from frame to frame.
+    private readonly CameraProperties chosen = new();
+
+    /// <summary>The properties chosen this frame.</summary>
+    public CameraProperties CurrentProperties => currentProperties;
+
+    protected override void Awake() => runner = GetComponent<Player>();
+
+    protected override void Start()
+    {
+        var states = GameConfig.StaticData.cameraStates;
+        defaultRotXPlaying = states.playing.positionRotation.rotation.X;
+        defaultPosYPlaying = states.playing.positionRotation.position.Y;
+        defaultPosZShoot = states.shoot.positionRotation.position.Z;
+        if (Camera.Main is { } camera)
+        {
+            fov = camera.FieldOfView;
+            position = camera.Transform.LocalPosition;
+            rotation = camera.Transform.LocalEulerAngles;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var player = runner ?? Playground.player;
+        if (player is not { IsDestroyed: false } || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        currentProperties = Choose(player);
+        Blend(player, Time.DeltaTime);
+        camera.Transform.LocalPosition = position;
+        camera.Transform.LocalEulerAngles = rotation;
+        camera.FieldOfView = fov;
+    }
+
+    private void Blend(Player player, float deltaTime)
+    {
+        var target = currentProperties;
+        var goal = target.positionRotation.position;
+        if (target.followHero && player.hero != null)
+        {
+            goal.X += player.hero.Transform.LocalPosition.X;
+        }
+
+        fov = float.Lerp(fov, target.fov, Math.Clamp(deltaTime * target.blendSpeed, 0f, 1f));
+        var time = Time.TimeSinceStart;
+        var noise = target.noise;
+        var wobble = new Vector3(MathF.Sin(time * noise.X), MathF.Cos(time * noise.Y), MathF.Sin(time * noise.Z)) * noise.Z;
+        var t = Math.Clamp(target.blendSpeed * deltaTime, 0f, 1f);
+        position = Vector3.Lerp(position, goal + wobble, t);
+        var angles = target.positionRotation.rotation + wobble;
+        rotation = new Vector3(LerpAngle(rotation.X, angles.X, t), LerpAngle(rotation.Y, angles.Y, t), LerpAngle(rotation.Z, angles.Z, t));
+    }
+
+    /// <summary>Blends two angles in degrees along the shorter arc.</summary>
+    public static float LerpAngle(float from, float to, float t)
+    {
+        var delta = ((to - from) % 360f + 540f) % 360f - 180f;
+        return from + (delta * Math.Clamp(t, 0f, 1f));
+    }
+}

@@ -1,4 +1,0 @@
-/// <summary>A key a key spawner puts on the road.</summary>
-public sealed class Key : KeyBase
-{
-}

@@ -1,9 +1,0 @@
-using Engine;
-
-namespace Zan;
-
-/// <summary>The praise texts shown when the stack is thrown, one drawn at random each time.</summary>
-public sealed class Encourgement : DataAsset
-{
-    public List<string> texts = [];
-}
