@@ -12,8 +12,9 @@ internal sealed class GameLauncher(string gameDll)
     /// <summary>
     /// Runs the game with <paramref name="args"/> until it exits or <paramref name="timeout"/> runs
     /// out (then it is killed). <paramref name="environment"/> sets variables (a null value removes
-    /// one); <paramref name="onLine"/> sees each standard-output line as it comes and may answer a
-    /// signal to send the process (see <see cref="Signals"/>).
+    /// one); <paramref name="onLine"/> sees each line of either stream as it comes and answers
+    /// true when it has killed the process; <paramref name="killAfter"/> kills it with SIGKILL
+    /// after that long.
     /// </summary>
     public GameRun Run(
         IReadOnlyList<string> args,
@@ -75,12 +76,20 @@ internal sealed class GameLauncher(string gameDll)
         };
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is not null)
+            if (e.Data is null)
             {
-                lock (errors)
-                {
-                    errors.AppendLine(e.Data);
-                }
+                return;
+            }
+
+            lock (errors)
+            {
+                errors.AppendLine(e.Data);
+            }
+
+            // The game logs to standard error: its log lines count as much as its printed ones.
+            if (onLine is not null && onLine(e.Data, process))
+            {
+                killed = true;
             }
         };
         process.Start();

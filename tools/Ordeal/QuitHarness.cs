@@ -59,8 +59,8 @@ internal sealed class QuitHarness(GameLauncher game, string work, int quits, int
 
         if (way == QuitWay.FramesReached)
         {
-            // Start-up, then one level or a few.
-            args.AddRange(["--frames", ((int)(delay.TotalSeconds * 4000)).ToString(CultureInfo.InvariantCulture)]);
+            // Start-up, then a level or a few, or a quit in the middle of one.
+            args.AddRange(["--frames", (1500 + (int)(delay.TotalSeconds * 4000)).ToString(CultureInfo.InvariantCulture)]);
             return game.Run(args, Limit);
         }
 
