@@ -20,6 +20,62 @@ public static class ReplayFile
     }
 
     /// <summary>
+    /// Why a recording could not be written to <paramref name="path"/>, or null when it can: asked
+    /// before a session starts, so that nobody plays a whole session for a file that then fails.
+    /// Leaves an existing file as it is and no new file behind.
+    /// </summary>
+    public static string? WriteProblem(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return $"cannot write the recording to '{path}': it is a folder";
+            }
+
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            var existed = File.Exists(full);
+
+            // Opening for writing without truncating proves the file can be replaced and keeps what it holds.
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
+        {
+            return $"cannot write the recording to '{path}': {ex.Message}";
+        }
+    }
+
+    /// <summary>
+    /// The snapshots of a session of <paramref name="frames"/> frames as they are stored: the last
+    /// one always stands on the session's last frame, so that a reader can tell the frame count
+    /// from what the file holds.
+    /// </summary>
+    public static List<InputSnapshot> Closed(List<InputSnapshot> snapshots, int frames)
+    {
+        if (snapshots.Count == 0 || snapshots[^1].Frame >= frames - 1)
+        {
+            return snapshots;
+        }
+
+        return [.. snapshots, snapshots[^1] with { Frame = frames - 1 }];
+    }
+
+    /// <summary>
     /// The recording in <paramref name="path"/>, or null with <paramref name="error"/> saying why
     /// it cannot be played back: unreadable, not JSON, not a recording, another version, or
     /// values no session could have written.
@@ -94,6 +150,13 @@ public static class ReplayFile
             }
 
             previous = snapshot.Frame;
+        }
+
+        // The last snapshot stands on the session's last frame; a larger count would play on
+        // past the recorded input, for as long as the number says.
+        if (recording.Frames > previous + 1)
+        {
+            return $"is not a valid recording: it counts {recording.Frames} frames but holds input for {previous + 1} only";
         }
 
         return null;

@@ -51,6 +51,7 @@ internal sealed class Session
 
         Input.Source = source;
         levels = bot?.Levels ?? new LevelWatcher();
+        levels.LevelStarted += PrintStart;
         levels.LevelSettled += Print;
     }
 
@@ -60,6 +61,12 @@ internal sealed class Session
     /// <summary>Runs to the end; answers the exit code.</summary>
     public int Run(int seed)
     {
+        if (options.RecordPath is { } path && ReplayFile.WriteProblem(path) is { } problem)
+        {
+            Console.Error.WriteLine($"StackDash: {problem}");
+            return CommandLine.UsageExitCode;
+        }
+
         Log.MessageLogged += Count;
         try
         {
@@ -118,9 +125,9 @@ internal sealed class Session
 
         host.Quit();
         levels.Settle();
-        if (recorder is not null)
+        if (recorder is not null && !Save(seed))
         {
-            Save(seed);
+            code = CommandLine.UsageExitCode;
         }
 
         if (Reports)
@@ -131,18 +138,38 @@ internal sealed class Session
         return code;
     }
 
-    private void Save(int seed)
+    private bool Save(int seed)
     {
-        ReplayFile.Save(options.RecordPath!, new InputRecording
+        try
         {
-            FixedDeltaTime = options.FixedDeltaTime ?? 0,
-            Seed = seed,
-            Level = options.Level,
-            Frames = recorder!.Frames,
-            Snapshots = recorder.Snapshots,
-        });
+            ReplayFile.Save(options.RecordPath!, new InputRecording
+            {
+                FixedDeltaTime = options.FixedDeltaTime ?? 0,
+                Seed = seed,
+                Level = options.Level,
+                Frames = recorder!.Frames,
+                Snapshots = ReplayFile.Closed(recorder.Snapshots, recorder.Frames),
+            });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Checked before the session, so only a disk that filled up or a folder taken away meanwhile.
+            Console.Error.WriteLine($"StackDash: cannot write the recording to '{options.RecordPath}': {ex.Message}");
+            return false;
+        }
+
         Console.Out.WriteLine($"recorded {recorder.Frames} frames to {options.RecordPath}");
+        return true;
     }
+
+    // What the profile holds as a level starts: a run stopped at any moment can be checked
+    // against it, since nothing of the level is paid yet.
+    private void PrintStart() => Console.Out.WriteLine(StartLine(PlayInfo.level.index, Zan.Profile.Level, Zan.Profile.Gems));
+
+    /// <summary>The line printed as a level starts.</summary>
+    public static string StartLine(int level, int profileLevel, int gems) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"start of level {level}: profile at level {profileLevel} with {gems} gems");
 
     private void Print(LevelResult r) => Console.Out.WriteLine(Line(r));
 

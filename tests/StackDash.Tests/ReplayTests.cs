@@ -58,6 +58,8 @@ public sealed class ReplayTests : IDisposable
         { """{"format":"stackdash-input","version":1,"fixedDeltaTime":0.0166667,"seed":1,"frames":5,"snapshots":[{"frame":3},{"frame":1}]}""", "is not a valid recording: its snapshots are not in frame order" },
         { """{"format":"stackdash-input","version":1,"fixedDeltaTime":0.0166667,"seed":1,"frames":5,"snapshots":[{"frame":0,"keys":["Warp"]}]}""", "is not a valid recording: the snapshot of frame 0 names an unknown key 'Warp'" },
         { """{"format":"stackdash-input","version":1,"fixedDeltaTime":0.0166667,"seed":1,"frames":5,"snapshots":[{"frame":0,"pointer":[1]}]}""", "is not a valid recording: the snapshot of frame 0 is incomplete" },
+        { """{"format":"stackdash-input","version":1,"fixedDeltaTime":0.0166667,"seed":1,"frames":2147483647,"snapshots":[{"frame":0}]}""", "is not a valid recording: it counts 2147483647 frames but holds input for 1 only" },
+        { """{"format":"stackdash-input","version":1,"fixedDeltaTime":0.0166667,"seed":1,"frames":3,"snapshots":[]}""", "is not a valid recording: it counts 3 frames but holds input for 0 only" },
     };
 
     [Theory]
@@ -92,6 +94,58 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_session_whose_input_stopped_changing_replays_to_its_last_frame()
+    {
+        var file = Path.Combine(folder.FullName, "idle.json");
+
+        var recorded = RunGame("--headless", "--frames", "120", "--fixed-dt", FrameTime, "--seed", "3", "--record", file);
+        var replayed = RunGame("--headless", "--replay", file);
+
+        Assert.Equal(0, recorded.Code);
+        Assert.Equal(0, replayed.Code);
+        Assert.Contains("summary: 0 of 0 levels won, seed 3, 120 frames", replayed.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_path_that_cannot_be_written_is_refused_before_anything_is_played()
+    {
+        var blocker = Path.Combine(folder.FullName, "a-file");
+        File.WriteAllText(blocker, "in the way");
+
+        var run = RunGame("--headless", "--autoplay", "--levels", "1", "--fixed-dt", FrameTime, "--data-dir", Path.Combine(folder.FullName, "data"), "--record", Path.Combine(blocker, "r.json"));
+
+        Assert.Equal(CommandLine.UsageExitCode, run.Code);
+        Assert.Contains("StackDash: cannot write the recording to", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Scene 'Scenes/Main' loaded", run.Output + run.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>Where a recording goes, relative to the test's folder, and whether it may be written there.</summary>
+    public static TheoryData<string, bool> Targets => new()
+    {
+        { "new.json", true },
+        { "deeper/new.json", true },
+        { "existing.json", true },
+        { "", false },
+        { "existing.json/r.json", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void A_record_path_is_checked_without_leaving_or_changing_a_file(string relative, bool writable)
+    {
+        var existing = Path.Combine(folder.FullName, "existing.json");
+        File.WriteAllText(existing, "kept");
+        var target = Path.Combine(folder.FullName, relative);
+        var before = Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories);
+
+        var problem = ReplayFile.WriteProblem(target);
+
+        Assert.Equal(writable, problem is null);
+        Assert.Equal("kept", File.ReadAllText(existing));
+        Assert.Equal(before, Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void A_recording_survives_being_written_and_read_back()
     {
         var file = Path.Combine(folder.FullName, "round.json");
@@ -100,7 +154,7 @@ public sealed class ReplayTests : IDisposable
             FixedDeltaTime = 1.0 / 60,
             Seed = -5,
             Level = 3,
-            Frames = 10,
+            Frames = 5,
             Snapshots =
             [
                 new InputSnapshot { Frame = 0 },
@@ -124,7 +178,7 @@ public sealed class ReplayTests : IDisposable
 
     // The game in a process of its own: its engine, services and screens are static, so one
     // session per process, as the program runs.
-    private static (int Code, string Output) RunGame(params string[] args)
+    private static (int Code, string Output, string Errors) RunGame(params string[] args)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -142,7 +196,6 @@ public sealed class ReplayTests : IDisposable
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        _ = error.Result;
-        return (process.ExitCode, output);
+        return (process.ExitCode, output, error.Result);
     }
 }
