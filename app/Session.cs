@@ -164,7 +164,7 @@ internal sealed class Session
 
     // What the profile holds as a level starts: a run stopped at any moment can be checked
     // against it, since nothing of the level is paid yet.
-    private void PrintStart() => Console.Out.WriteLine(StartLine(PlayInfo.level.index, Zan.Profile.Level, Zan.Profile.Gems));
+    private void PrintStart() => Console.Out.WriteLine(StartLine(PlayInfo.level.index, GameProfile.Level, GameProfile.Gems));
 
     /// <summary>The line printed as a level starts.</summary>
     public static string StartLine(int level, int profileLevel, int gems) => string.Create(
