@@ -7,23 +7,25 @@ public static partial class CampaignLogic
 {
     /// <summary>
     /// The player asked to leave: the level pauses under the pause popup, whose answer (true for
-    /// home, false to play on) goes to <paramref name="exitPlaying"/> once the clock runs again.
+    /// home, false to play on) goes to <paramref name="exitPlaying"/> once the clock runs again,
+    /// at the pace it had (fever mode and slow motion go on where they were).
     /// </summary>
     public static void OnLeave(Action<bool> exitPlaying)
     {
+        var pace = Time.TimeScale;
         Time.TimeScale = 0f;
         var popup = GameManager.OpenPopup<Popup_Pause>();
         if (popup == null)
         {
             // No pause popup to answer: a level frozen at time scale 0 would be stuck for good.
-            Time.TimeScale = 1f;
+            Time.TimeScale = pace;
             exitPlaying(false);
             return;
         }
 
         popup.Setup(goHome =>
         {
-            Time.TimeScale = 1f;
+            Time.TimeScale = goHome ? 1f : pace;
             exitPlaying(goHome);
         });
     }

@@ -13,20 +13,25 @@ public sealed partial class State_Playing
 
     private bool leaving;
 
-    /// <summary>The back key pauses the level under the pause popup; its home button leaves for the home screen.</summary>
+    /// <summary>
+    /// The back key pauses the level under the pause popup; its home button leaves for the home
+    /// screen. Resuming gives back the clock's pace as it was, so a pause in the middle of fever
+    /// mode or of the throw's slow motion does not cut it short.
+    /// </summary>
     public override void Back()
     {
+        var pace = Time.TimeScale;
         Time.TimeScale = 0f;
         var popup = GameManager.OpenPopup<Popup_Pause>();
         if (popup == null)
         {
-            Time.TimeScale = 1f;
+            Time.TimeScale = pace;
             return;
         }
 
         popup.Setup(goHome =>
         {
-            Time.TimeScale = 1f;
+            Time.TimeScale = goHome ? 1f : pace;
             if (goHome)
             {
                 Leave();

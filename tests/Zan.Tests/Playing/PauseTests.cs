@@ -48,6 +48,22 @@ public sealed class PauseTests : PlayingTestBase
         Assert.Equal(0, Leaves());
     }
 
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.15f)]
+    public void Resuming_gives_back_the_slow_motion_the_pause_interrupted(float pace)
+    {
+        Time.TimeScale = pace;
+
+        screen.Back();
+        Host.RunFrames(30);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.IsType<Popup_Pause>(GameManager.CurrentPopup).resumeButton!.onClick.Invoke();
+        Host.RunFrames(30);
+
+        Assert.Equal(pace, Time.TimeScale);
+    }
+
     [Fact]
     public void The_back_key_on_the_pause_popup_resumes()
     {
