@@ -35,6 +35,17 @@ internal sealed class RaylibInput : IInputSource
             }
         }
 
+        // Typed characters come from their own queue, already mapped by the keyboard layout; most
+        // frames have none, and those allocate nothing.
+        state.TypedText = string.Empty;
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+            {
+                state.TypedText += char.ConvertFromUtf32(c);
+            }
+        }
+
         var pad = Raylib.IsGamepadAvailable(0);
         state.GamepadConnected = pad;
         foreach (var (button, raylibButton) in RaylibKeys.PadButtons)
