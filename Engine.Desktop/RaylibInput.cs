@@ -14,11 +14,12 @@ internal sealed class RaylibInput : IInputSource
 
     public void Read(InputState state)
     {
+        // A click pressed and let go between two frames counts as held for this frame, like a quick key tap.
         state.MousePosition = Raylib.GetMousePosition();
         state.Scroll = Raylib.GetMouseWheelMove();
-        state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left));
+        state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Right));
+        state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Middle));
         foreach (var (key, raylibKey) in RaylibKeys.Keys)
         {
             state.Set(key, Raylib.IsKeyDown(raylibKey) || Raylib.IsKeyPressed(raylibKey));
