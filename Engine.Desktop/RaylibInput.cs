@@ -14,11 +14,12 @@ internal sealed class RaylibInput : IInputSource
 
     public void Read(InputState state)
     {
+        // A click pressed and let go between two frames counts as held for this frame, like a quick key tap.
         state.MousePosition = Raylib.GetMousePosition();
         state.Scroll = Raylib.GetMouseWheelMove();
-        state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        state.Set(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left));
+        state.Set(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Right));
+        state.Set(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle) || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Middle));
         foreach (var (key, raylibKey) in RaylibKeys.Keys)
         {
             state.Set(key, Raylib.IsKeyDown(raylibKey) || Raylib.IsKeyPressed(raylibKey));
@@ -32,6 +33,17 @@ internal sealed class RaylibInput : IInputSource
             if (RaylibKeys.ByRaylib.TryGetValue((KeyboardKey)pressed, out var key))
             {
                 state.Set(key, true);
+            }
+        }
+
+        // Typed characters come from their own queue, already mapped by the keyboard layout; most
+        // frames have none, and those allocate nothing.
+        state.TypedText = string.Empty;
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+            {
+                state.TypedText += char.ConvertFromUtf32(c);
             }
         }
 

@@ -18,6 +18,9 @@ public static class OrvantaModule
         InstallSteps(startup);
     }
 
+    /// <summary>The bridge's command of the debug console: the ad mediation's test suite.</summary>
+    private static void RegisterConsoleCommands() => Lumex.DebugConsole.Register("test", "admob", "", Orvanta.TestAdMob);
+
     /// <summary>The bridge's steps alone, for a launch whose SDK was handed over already (or that runs without one).</summary>
     public static void InstallSteps(StartupPlan startup)
     {
@@ -27,6 +30,7 @@ public static class OrvantaModule
             .Add(StartupPhase.AfterFirstScene, AdProvider.OnRuntimeInitialize)
             .Add(StartupPhase.AfterFirstScene, AnalyticsAdapter.OnRuntimeInitialize)
             .Add(StartupPhase.AfterFirstScene, PlayServicesAdapter.OnRuntimeInitialize)
-            .Add(StartupPhase.AfterFirstScene, UtilsAdapter.OnRuntimeInitialize);
+            .Add(StartupPhase.AfterFirstScene, UtilsAdapter.OnRuntimeInitialize)
+            .Add(StartupPhase.AfterFirstScene, RegisterConsoleCommands);
     }
 }

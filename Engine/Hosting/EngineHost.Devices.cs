@@ -17,6 +17,7 @@ public sealed partial class EngineHost
         Fonts.Reset();
         Screen.Reset();
         EventSystem.Reset();
+        InputField.ResetFocus();
         if (backend?.InputSource is { } input)
         {
             Input.Source = input;

@@ -31,6 +31,9 @@ public static class Input
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public static float MouseScroll => current.Scroll;
 
+    /// <summary>The characters typed this frame, in order (letters as the layout and shift made them); empty most frames.</summary>
+    public static string TypedText => current.TypedText;
+
     /// <summary>True when the device's back key went down this frame: Escape, or the gamepad's B (east) button.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButton.B);
 
@@ -89,6 +92,7 @@ public static class Input
     {
         previous.CopyFrom(current);
         current.Scroll = 0f;
+        current.TypedText = string.Empty;
         source.Read(current);
         if (!sampledOnce)
         {

@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>True while a gamepad is plugged in.</summary>
     public bool GamepadConnected { get; set; }
 
+    /// <summary>Characters typed since the last read, in order, as the keyboard layout made them; read once, like the wheel.</summary>
+    public string TypedText { get; set; } = string.Empty;
+
     /// <summary>Left stick, each axis in -1..1, +x right and +y up.</summary>
     public Vector2 LeftStick
     {
@@ -66,6 +69,7 @@ public sealed class InputState
         Array.Clear(mouseButtons);
         Array.Clear(padButtons);
         Scroll = 0f;
+        TypedText = string.Empty;
         LeftStick = Vector2.Zero;
         GamepadConnected = false;
     }
@@ -78,6 +82,7 @@ public sealed class InputState
         other.padButtons.CopyTo(padButtons, 0);
         MousePosition = other.MousePosition;
         Scroll = other.Scroll;
+        TypedText = other.TypedText;
         LeftStick = other.LeftStick;
         GamepadConnected = other.GamepadConnected;
     }

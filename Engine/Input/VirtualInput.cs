@@ -78,12 +78,20 @@ public sealed class VirtualInput : IInputSource
         return this;
     }
 
+    /// <summary>Types <paramref name="text"/>, read at the next frame only, as a keyboard would deliver its characters.</summary>
+    public VirtualInput Type(string text)
+    {
+        State.TypedText += text;
+        return this;
+    }
+
     /// <inheritdoc />
     public void Read(InputState state)
     {
         state.CopyFrom(State);
 
-        // The wheel reports movement, not a held state: it is read once.
+        // The wheel and typing report what happened, not a held state: they are read once.
         State.Scroll = 0f;
+        State.TypedText = string.Empty;
     }
 }

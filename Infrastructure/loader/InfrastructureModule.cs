@@ -9,7 +9,8 @@ public static class InfrastructureModule
     /// First of all logs the framework and services versions; once the first scene is up creates
     /// the loader's object and registers the profile store's start-up actions with it. The
     /// back-ends the services talk through are installed by the bridge's steps, which run later
-    /// in the same phase but before the loader's first frame.
+    /// in the same phase but before the loader's first frame. The debug console is handed to debug
+    /// mode and gets the profile's commands.
     /// </summary>
     public static void Install(StartupPlan startup)
     {
@@ -18,6 +19,7 @@ public static class InfrastructureModule
         startup
             .Add(StartupPhase.First, Loader.OnRuntimeInitializeFirst)
             .Add(StartupPhase.AfterFirstScene, Loader.OnRuntimeInitialize)
+            .Add(StartupPhase.First, DebugConsoleSwitch.Install)
             .Add(StartupPhase.AfterFirstScene, Profile.OnInitialize);
     }
 }

@@ -62,6 +62,14 @@ public static partial class PlayerPrefsEx
         TryRun(() => Directory.CreateDirectory(cacheFolder));
     }
 
+    /// <summary>Deletes everything in the cache folder (downloads, saved logs); what can't be deleted is skipped.</summary>
+    public static void ClearCacheFolder()
+    {
+        var cacheFolder = Application.TemporaryCachePath;
+        Wipe(cacheFolder);
+        TryRun(() => Directory.CreateDirectory(cacheFolder));
+    }
+
     private static string FullPath(string path) => Application.PersistentDataPath + "/" + path;
 
     private static void Wipe(string folder)

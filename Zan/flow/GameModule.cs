@@ -28,7 +28,7 @@ public static class GameModule
     /// <summary>
     /// Registers the game's components; the first scene as <paramref name="launch"/> asks for it;
     /// after it, the profile's record type, so the profile is created, loaded and saved as the
-    /// game's from the start. The content readers and physics layers come from their own entries,
+    /// game's from the start, and the console key behind the game's debug switch. The content readers and physics layers come from their own entries,
     /// which the launch installs earlier.
     /// </summary>
     public static void Install(StartupPlan startup, GameLaunch launch)
@@ -37,8 +37,12 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(launch);
         ComponentTypes.Register(typeof(GameModule).Assembly);
         startup.Add(StartupPhase.AfterFirstScene, GameProfile.Initialize);
+        startup.Add(StartupPhase.AfterFirstScene, AllowConsoleKey);
         startup.FirstScene = () => CreateFirstScene(launch);
     }
+
+    /// <summary>The developers' console key works while the game's debug switch is on.</summary>
+    private static void AllowConsoleKey() => DebugConsoleKey.Allowed = static () => GameConfig.DebugMode;
 
     /// <summary>
     /// The game's entry scene: the playground builds the level behind the home screen. With a
