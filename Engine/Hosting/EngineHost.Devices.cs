@@ -17,6 +17,7 @@ public sealed partial class EngineHost
         Fonts.Reset();
         Screen.Reset();
         EventSystem.Reset();
+        FocusNavigator.Reset();
         if (backend?.InputSource is { } input)
         {
             Input.Source = input;
@@ -35,5 +36,6 @@ public sealed partial class EngineHost
         Input.BeginFrame();
         AudioSystem.BeginFrame();
         EventSystem.Process();
+        FocusNavigator.Process();
     }
 }

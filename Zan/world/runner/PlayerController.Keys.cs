@@ -26,7 +26,14 @@ public sealed partial class PlayerController
     /// </summary>
     private Vector2 KeySteer()
     {
-        var axis = KeysReachArea() ? InputActions.SteerAxis : 0f;
+        var reached = KeysReachArea();
+        if (reached)
+        {
+            // The arrows steer here; the UI's focus moves by Tab alone meanwhile.
+            FocusNavigator.ClaimArrows();
+        }
+
+        var axis = reached ? InputActions.SteerAxis : 0f;
         var direction = MathF.Sign(axis);
         if (direction == 0f || direction != keyDirection)
         {
