@@ -95,9 +95,13 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 
     public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams)
     {
-        Log.Info(Format("{0}LogEvent {1} {2}", logname, eventName, eventParams));
+        Log.Info(Format("{0}LogEvent {1} {2}", logname, eventName, Pairs(eventParams)));
         Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
+
+    // The log shows what was sent, as the call layer writes it, not the dictionary's type name.
+    private static string Pairs(IReadOnlyDictionary<string, string> pairs) =>
+        "{" + string.Join(", ", pairs.Select(static p => p.Key + "=" + p.Value)) + "}";
 
     private static string Success(bool winner) => winner ? "win" : "lose";
 

@@ -18,6 +18,7 @@ public sealed partial class EngineHost
         Screen.Reset();
         EventSystem.Reset();
         InputField.ResetFocus();
+        FocusNavigator.Reset();
         if (backend?.InputSource is { } input)
         {
             Input.Source = input;
@@ -36,5 +37,6 @@ public sealed partial class EngineHost
         Input.BeginFrame();
         AudioSystem.BeginFrame();
         EventSystem.Process();
+        FocusNavigator.Process();
     }
 }

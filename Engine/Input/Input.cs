@@ -12,6 +12,8 @@ public static class Input
     private static readonly Key[] allKeys = Enum.GetValues<Key>();
     private static readonly InputState current = new();
     private static readonly InputState previous = new();
+    private static readonly HashSet<Key> consumedKeys = [];
+    private static readonly HashSet<GamepadButton> consumedButtons = [];
     private static IInputSource source = new VirtualInput();
     private static bool sampledOnce;
 
@@ -61,13 +63,13 @@ public static class Input
     public static Vector2 GamepadLeftStick => current.LeftStick;
 
     /// <summary>True while the key is held.</summary>
-    public static bool GetKey(Key key) => current.IsHeld(key);
+    public static bool GetKey(Key key) => current.IsHeld(key) && !consumedKeys.Contains(key);
 
     /// <summary>True in the frame the key went down.</summary>
-    public static bool GetKeyDown(Key key) => current.IsHeld(key) && !previous.IsHeld(key);
+    public static bool GetKeyDown(Key key) => current.IsHeld(key) && !previous.IsHeld(key) && !consumedKeys.Contains(key);
 
     /// <summary>True in the frame the key was let go.</summary>
-    public static bool GetKeyUp(Key key) => !current.IsHeld(key) && previous.IsHeld(key);
+    public static bool GetKeyUp(Key key) => !current.IsHeld(key) && previous.IsHeld(key) && !consumedKeys.Contains(key);
 
     /// <summary>True while the mouse button is held.</summary>
     public static bool GetMouseButton(MouseButton button) => current.IsHeld(button);
@@ -79,13 +81,36 @@ public static class Input
     public static bool GetMouseButtonUp(MouseButton button) => !current.IsHeld(button) && previous.IsHeld(button);
 
     /// <summary>True while the gamepad button is held.</summary>
-    public static bool GetGamepadButton(GamepadButton button) => current.IsHeld(button);
+    public static bool GetGamepadButton(GamepadButton button) => current.IsHeld(button) && !consumedButtons.Contains(button);
 
     /// <summary>True in the frame the gamepad button went down.</summary>
-    public static bool GetGamepadButtonDown(GamepadButton button) => current.IsHeld(button) && !previous.IsHeld(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => current.IsHeld(button) && !previous.IsHeld(button) && !consumedButtons.Contains(button);
 
     /// <summary>True in the frame the gamepad button was let go.</summary>
-    public static bool GetGamepadButtonUp(GamepadButton button) => !current.IsHeld(button) && previous.IsHeld(button);
+    public static bool GetGamepadButtonUp(GamepadButton button) => !current.IsHeld(button) && previous.IsHeld(button) && !consumedButtons.Contains(button);
+
+    /// <summary>
+    /// Hides a held key from every later reader until it is let go, so that one press does one
+    /// thing: the UI's focus takes the key that pressed a button, and no game action sees it.
+    /// </summary>
+    /// <param name="key">The key that was used up.</param>
+    public static void Consume(Key key)
+    {
+        if (current.IsHeld(key))
+        {
+            consumedKeys.Add(key);
+        }
+    }
+
+    /// <summary>Hides a held gamepad button from every later reader until it is let go.</summary>
+    /// <param name="button">The button that was used up.</param>
+    public static void Consume(GamepadButton button)
+    {
+        if (current.IsHeld(button))
+        {
+            consumedButtons.Add(button);
+        }
+    }
 
     /// <summary>Samples the source; the host calls it at the start of each frame, before any update.</summary>
     internal static void BeginFrame()
@@ -94,6 +119,8 @@ public static class Input
         current.Scroll = 0f;
         current.TypedText = string.Empty;
         source.Read(current);
+        consumedKeys.RemoveWhere(static k => !current.IsHeld(k));
+        consumedButtons.RemoveWhere(static b => !current.IsHeld(b));
         if (!sampledOnce)
         {
             // The first sample has no earlier position, so the pointer has not moved yet.
@@ -110,6 +137,8 @@ public static class Input
         current.MousePosition = Vector2.Zero;
         previous.MousePosition = Vector2.Zero;
         source = new VirtualInput();
+        consumedKeys.Clear();
+        consumedButtons.Clear();
         sampledOnce = false;
     }
 }

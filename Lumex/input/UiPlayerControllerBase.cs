@@ -9,7 +9,9 @@ namespace Lumex;
 /// hold) and a per-frame movement in the rectangle's local units. The area is hit through its
 /// own graphic, so it needs one (a clear image will do); a graphic of a child on top of it
 /// takes the pointer instead. Subclasses that override <see cref="Update"/> call it first and
-/// then read <see cref="state"/>, <see cref="position"/> and <see cref="delta"/>. Keys and pad
+/// then read <see cref="state"/>, <see cref="position"/> and <see cref="delta"/>; a reader on
+/// another object that needs this frame's finger calls <see cref="Refresh"/> before reading, so
+/// that it does not depend on which of the two the engine happens to update first. Keys and pad
 /// buttons hold the area too, like a finger resting where the last one was, while nothing covers
 /// the area's screen: <see cref="pressAction"/> binds them, and subclasses may bind more and move
 /// that finger by their own steps.
@@ -30,8 +32,8 @@ public partial class UiPlayerControllerBase : Component
 
     /// <summary>
     /// The finger's movement between the last two hold frames, in the area's local units. Only
-    /// hold frames change it: on the frame that enters <see cref="State.Hold"/> and after the
-    /// finger lifts it keeps its last value, so read it while holding.
+    /// hold frames set it; it is cleared when the finger lifts, so the frame that enters
+    /// <see cref="State.Hold"/> under a new finger never carries the last finger's movement.
     /// </summary>
     public Vector2 delta;
 
@@ -43,6 +45,8 @@ public partial class UiPlayerControllerBase : Component
 
     private GameState? owner;
     private bool ownerLooked;
+    private int readFrame = -1;
+    private bool heldByPointer;
 
     /// <summary>
     /// True from the frame the area is held by a press that began in that very frame (a mouse
@@ -53,12 +57,36 @@ public partial class UiPlayerControllerBase : Component
 
     protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
 
-    protected override void Update()
+    protected sealed override void Update() => Refresh();
+
+    /// <summary>
+    /// Reads the finger for the current frame unless that was done already this frame: the
+    /// area's own update calls it, and so does any reader that must see this frame's value.
+    /// </summary>
+    public void Refresh()
     {
+        if (readFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        readFrame = Time.FrameCount;
+        ReadFrame();
+    }
+
+    /// <summary>One frame of the area: the finger's state and movement; subclasses add what they derive from them.</summary>
+    protected virtual void ReadFrame()
+    {
+        var wasHeldByPointer = heldByPointer;
         if (ReadHold(out var point))
         {
             switch (state)
             {
+                // A finger that lands while a key holds the area starts from where it lands.
+                case State.Hold when heldByPointer && !wasHeldByPointer:
+                    delta = Vector2.Zero;
+                    position = point;
+                    break;
                 case State.Hold:
                     delta = point - position;
                     position = point;
@@ -75,6 +103,8 @@ public partial class UiPlayerControllerBase : Component
         }
         else if (state != State.Up)
         {
+            // A lifted finger's movement must not steer the next press on its first hold frame.
+            delta = Vector2.Zero;
             SetState(State.Up);
         }
     }
@@ -91,9 +121,11 @@ public partial class UiPlayerControllerBase : Component
         {
             FreshPress = Input.GetMouseButtonDown(eventData.button);
             localPoint = rectTransform.ScreenToLocal(eventData.position);
+            heldByPointer = true;
             return true;
         }
 
+        heldByPointer = false;
         if (KeyHeld() && KeysReachArea())
         {
             FreshPress = KeyWentDown();

@@ -36,7 +36,7 @@ public sealed partial class AutoplayBot
     {
         frame++;
         Levels.Update();
-        if (FinishClick())
+        if (FinishClick() || OnOverlay())
         {
             return;
         }

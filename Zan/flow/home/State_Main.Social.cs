@@ -1,4 +1,5 @@
 using Engine;
+using Lumex;
 
 namespace Zan;
 
@@ -6,6 +7,9 @@ public sealed partial class State_Main
 {
     /// <summary>What the social-page reward pays, in gems.</summary>
     public const int SocialReward = 300;
+
+    /// <summary>What the player is told when the social page cannot be opened; the offer stays for another try.</summary>
+    public const string SocialPageFailedText = "The page could not be opened. Your reward waits for you: try again later.";
 
     /// <summary>Opens a web address in the player's browser; tests swap it to see the address without a browser.</summary>
     internal static Func<string, bool> openUrl = Application.OpenUrl;
@@ -31,12 +35,19 @@ public sealed partial class State_Main
 
     private void TakeSocialReward()
     {
-        // Taken and saved before the page opens: the game may lose the focus to the browser for good.
+        // The reward is for the visit: nothing is paid when the page did not open.
+        if (!openUrl(GameConfig.Socials.instagramUrlGlobal))
+        {
+            Log.Warning("[StateMain] the social page could not be opened; its reward is not paid");
+            GameManager.OpenPopup<Popup_Confirm>()?.Setup(SocialPageFailedText, displayOkButton: true, displayCancelButton: false, callback: null);
+            return;
+        }
+
+        // Taken and saved at once: the game may lose the focus to the browser for good.
         GameProfile.Insta = true;
         instaButton?.GameObject.SetActive(false);
         GameProfile.EarnGems(SocialReward, "StateMain", "Instagram");
         GameProfile.Save();
-        openUrl(GameConfig.Socials.instagramUrlGlobal);
         UiGemsPresenter.Add(instaButton?.Transform, SocialReward);
         UpdateUpgrades();
     }

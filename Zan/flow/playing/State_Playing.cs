@@ -97,6 +97,9 @@ public sealed partial class State_Playing : GameState
         {
             if (runner.State == Player.StateMode.Moving && controller != null)
             {
+                // The screen updates before the area it holds: read this frame's finger first,
+                // or the runner would steer by last frame's.
+                controller.Refresh();
                 runner.Move(controller.Value.X, controller.Value.Y);
             }
 

@@ -12,19 +12,44 @@ public sealed partial class PlayerController
     protected override bool KeyWentDown() =>
         InputActions.Down(InputAction.Tap) || InputActions.Down(InputAction.SteerLeft) || InputActions.Down(InputAction.SteerRight);
 
+    /// <summary>Real seconds a steering key takes to reach its full sideways speed: three frames at 60 a second.</summary>
+    private const float KeyRampSeconds = 0.05f;
+
+    private float keyHeldSeconds;
+    private float keyDirection;
+
     /// <summary>
-    /// The finger a steering key stands for moves at a steady real-time speed, so the hero slides
-    /// at the tuned speed in slow motion too, as it would under a real finger.
+    /// This frame's sideways step of the steering keys and the stick, in road units: from the
+    /// first frame a key is read, rising to the tuned speed within <see cref="KeyRampSeconds"/>.
+    /// It runs on real time, so the hero slides at the tuned speed in slow motion too, as it
+    /// would under a real finger. Keys steer only where the pointer could reach the area.
     /// </summary>
-    protected override Vector2 KeyStep()
+    private Vector2 KeySteer()
     {
-        var movement = GameConfig.Gameplay.movement;
-        if (movement.sideMoveSpeed <= 0f)
+        var reached = KeysReachArea();
+        if (reached)
+        {
+            // The arrows steer here; the UI's focus moves by Tab alone meanwhile.
+            FocusNavigator.ClaimArrows();
+        }
+
+        var axis = reached ? InputActions.SteerAxis : 0f;
+        var direction = MathF.Sign(axis);
+        if (direction == 0f || direction != keyDirection)
+        {
+            keyHeldSeconds = 0f;
+        }
+
+        keyDirection = direction;
+        if (direction == 0f)
         {
             return Vector2.Zero;
         }
 
-        return new Vector2(InputActions.SteerAxis * movement.keySideSpeed * Time.UnscaledDeltaTime / movement.sideMoveSpeed, 0f);
+        var step = Time.UnscaledDeltaTime;
+        keyHeldSeconds += step;
+        var share = Math.Clamp(keyHeldSeconds / KeyRampSeconds, 0f, 1f);
+        return new Vector2(axis * GameConfig.Gameplay.movement.keySideSpeed * step * share, 0f);
     }
 
     // The pause key pauses the level this area steers, and on the pause popup plays on.

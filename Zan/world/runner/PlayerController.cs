@@ -6,8 +6,9 @@ namespace Zan;
 
 /// <summary>
 /// The drag area that steers the runner: while the finger is held its movement, smoothed, is
-/// the steering value; every press is a tap. The steering keys and the pad's stick steer through
-/// the same value, as a finger dragged at a steady speed; the tap key taps; the pause key pauses.
+/// the steering value; every press is a tap. The steering keys and the pad's stick add to the
+/// same value at once, without the finger's press-then-hold states or its smoothing, so a key
+/// steers in the very frame it is read; the tap key taps; the pause key pauses.
 /// </summary>
 public sealed partial class PlayerController : UiPlayerControllerBase
 {
@@ -17,19 +18,23 @@ public sealed partial class PlayerController : UiPlayerControllerBase
     /// <summary>The steering value; x is the sideways step the hero takes this frame.</summary>
     public Vector2 Value { get; private set; }
 
-    protected override void Update()
+    private Vector2 dragValue;
+
+    protected override void ReadFrame()
     {
         var before = state;
-        base.Update();
+        base.ReadFrame();
         if (state == State.Hold)
         {
             var target = delta * GameConfig.Gameplay.movement.sideMoveSpeed;
-            Value = Vector2.Lerp(Value, target, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+            dragValue = Vector2.Lerp(dragValue, target, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
         }
         else
         {
-            Value = Vector2.Zero;
+            dragValue = Vector2.Zero;
         }
+
+        Value = dragValue + KeySteer();
 
         var pressed = state == State.Down && before != State.Down;
 

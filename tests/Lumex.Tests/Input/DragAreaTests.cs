@@ -14,9 +14,12 @@ public sealed class DragAreaTests : IDisposable
     // A press on the area is Down at once, Hold from the next frame; the movement counts from the third.
     [InlineData("d 270 480|m 270 480|m 280 480|m 290 470|m 290 470|u 290 470",
         "Down,Hold,Hold,Hold,Hold,Up", "0 0,0 0,20 0,20 20,0 0,0 0", "Down,Hold,Up")]
-    // The frame that enters Hold keeps the movement it had, however far the pointer went.
+    // The frame that enters Hold measures nothing, however far the pointer went; lifting clears the movement.
     [InlineData("d 270 480|m 300 480|m 310 480|u 310 480",
-        "Down,Hold,Hold,Up", "0 0,0 0,20 0,20 0", "Down,Hold,Up")]
+        "Down,Hold,Hold,Up", "0 0,0 0,20 0,0 0", "Down,Hold,Up")]
+    // A new press after a drag carries none of the last finger's movement into its first hold frame.
+    [InlineData("d 270 480|m 280 480|m 290 480|u 290 480|d 300 480|m 250 480|m 250 480",
+        "Down,Hold,Hold,Up,Down,Hold,Hold", "0 0,0 0,20 0,0 0,0 0,0 0,0 0", "Down,Hold,Up,Down,Hold")]
     // Leaving the area while still pressed is one Up, and nothing more while outside.
     [InlineData("d 270 480|m 280 480|m 500 900|m 510 900|u 510 900",
         "Down,Hold,Up,Up,Up", "0 0,0 0,0 0,0 0,0 0", "Down,Hold,Up")]

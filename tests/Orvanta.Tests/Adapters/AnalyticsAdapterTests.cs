@@ -103,6 +103,7 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
 
         analytics.LogEvent("pairs", new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
         Assert.Equal("logEvent[pairs, {a=1, b=2}]", LastCall);
+        Assert.True(Logged("[Nimbra] [Analytics] LogEvent pairs {a=1, b=2}"));
     }
 
     [Fact]

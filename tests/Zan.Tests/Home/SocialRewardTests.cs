@@ -46,4 +46,22 @@ public sealed class SocialRewardTests : HomeTestBase
         Assert.Single(Opened);
         Assert.Equal(300, GameProfile.Gems);
     }
+
+    [Fact]
+    public void A_page_that_cannot_be_opened_pays_nothing_says_so_and_keeps_the_offer()
+    {
+        GameProfile.Level = 2;
+        var home = OpenHome();
+        State_Main.openUrl = _ => false;
+
+        home.instaButton!.onClick.Invoke();
+        Host.RunFrames(2);
+
+        Assert.Equal(0, GameProfile.Gems);
+        Assert.False(GameProfile.Insta);
+        Assert.True(home.instaButton.GameObject.ActiveSelf);
+        Assert.Empty(CurrencyEvents);
+        var box = Assert.IsType<Popup_Confirm>(GameManager.CurrentPopup);
+        Assert.Equal(State_Main.SocialPageFailedText, box.descLabel!.text);
+    }
 }
