@@ -13,9 +13,6 @@ public sealed partial class Http : Component
     /// <summary>Requests started through the static <c>DownloadText</c> forms and not finished yet; main thread only.</summary>
     internal static readonly List<Request> requests = new(16);
 
-    /// <summary>Kept for callers that set it; no request reads it.</summary>
-    public static string userheader = "";
-
     /// <summary>
     /// Scaled game time at which the last queued request started. It begins far in the past so
     /// that the very first queued request is not held back.
