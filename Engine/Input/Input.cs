@@ -81,9 +81,6 @@ public static class Input
     /// <summary>True in the frame the gamepad button went down.</summary>
     public static bool GetGamepadButtonDown(GamepadButton button) => current.IsHeld(button) && !previous.IsHeld(button);
 
-    /// <summary>True in the frame the gamepad button was let go.</summary>
-    public static bool GetGamepadButtonUp(GamepadButton button) => !current.IsHeld(button) && previous.IsHeld(button);
-
     /// <summary>Samples the source; the host calls it at the start of each frame, before any update.</summary>
     internal static void BeginFrame()
     {

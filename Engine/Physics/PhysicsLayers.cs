@@ -70,13 +70,6 @@ public static class PhysicsLayers
         return Ignores(a, b);
     }
 
-    /// <summary>Mask of the layers that layer <paramref name="layer"/> meets.</summary>
-    public static int GetCollisionMask(int layer)
-    {
-        CheckLayer(layer);
-        return (int)~ignored[layer];
-    }
-
     /// <summary>Fast check for the filters; layers out of range meet everything.</summary>
     internal static bool Ignores(int a, int b) =>
         (uint)a < Count && (uint)b < Count && (ignored[a] & (1u << b)) != 0;

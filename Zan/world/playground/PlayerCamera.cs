@@ -42,9 +42,6 @@ public sealed partial class PlayerCamera : Component
     // What Choose fills and answers, reused from frame to frame.
     private readonly CameraProperties chosen = new();
 
-    /// <summary>The properties chosen this frame.</summary>
-    public CameraProperties CurrentProperties => currentProperties;
-
     protected override void Awake() => runner = GetComponent<Player>();
 
     protected override void Start()
