@@ -70,4 +70,14 @@ public sealed partial class Obstacle : LevelElement
         // The symbol goes with the colour, for players who tell some colours apart by it.
         ColorSymbol.ShowAll(this, color);
     }
+
+    /// <summary>The colour role a designer gives an obstacle.</summary>
+    public enum ObstaclesColor
+    {
+        /// <summary>The runner's colour at the obstacle's place: one to collect.</summary>
+        SameColor = 0,
+
+        /// <summary>Another colour, shared by the obstacles under the same parent: one to avoid.</summary>
+        OppositeColor = 1,
+    }
 }
