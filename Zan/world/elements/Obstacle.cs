@@ -10,7 +10,7 @@ namespace Zan;
 /// has another. Its colour comes from its role when the level is built, and its material
 /// follows its colour.
 /// </summary>
-public sealed class Obstacle : LevelElement
+public sealed class Obstacle : LevelElement, IMessages
 {
     /// <summary>The designer's colour role.</summary>
     public ObstaclesColor obstacleColor = ObstaclesColor.OppositeColor;
