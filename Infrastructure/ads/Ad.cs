@@ -108,8 +108,6 @@ public static partial class Ad
         }
     }
 
-    static partial void HideBannerForDebug() => Banner = false;
-
     /// <summary>
     /// Once start-up has completed: the minimum levels, the countdown and the extra impression
     /// milestones from the remote configuration, each read with the current value as its default
@@ -144,8 +142,5 @@ public static partial class Ad
     }
 
     /// <summary>Debug mode was switched on: the banner gives way to the debug console.</summary>
-    internal static void OnDebugModeOn() => HideBannerForDebug();
-
-    // Filled in by the ads service's banner switch (Ad.Banner.cs), which hides it while debugging.
-    static partial void HideBannerForDebug();
+    internal static void OnDebugModeOn() => Banner = false;
 }
