@@ -88,12 +88,6 @@ public sealed partial class RaylibBackend : IFrameBackend
     /// <inheritdoc />
     public UI.IFontMetrics FontMetrics => uiFonts;
 
-    /// <summary>Width of the drawing area in pixels.</summary>
-    public int ScreenWidth => Raylib.GetScreenWidth();
-
-    /// <summary>Height of the drawing area in pixels.</summary>
-    public int ScreenHeight => Raylib.GetScreenHeight();
-
     /// <inheritdoc />
     public void BeginFrame()
     {

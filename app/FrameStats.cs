@@ -21,9 +21,6 @@ internal sealed class FrameStats
     /// <summary>Frames measured.</summary>
     public int Frames => count;
 
-    /// <summary>Frames counted as steady play.</summary>
-    public long SteadyFrames => steadyFrames;
-
     /// <summary>Mean bytes allocated per steady frame.</summary>
     public double SteadyBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyBytes / steadyFrames;
 

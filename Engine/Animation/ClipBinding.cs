@@ -42,9 +42,6 @@ internal sealed class ClipBinding
         }
     }
 
-    /// <summary>True while every bound object is still there; a destroyed child means binding again.</summary>
-    internal bool IsIntact => tracks.TrueForAll(t => !t.Transform.GameObject.IsDestroyed);
-
     /// <summary>
     /// True when binding <paramref name="at"/> afresh would bind exactly this: every curve drives
     /// the animated object itself, which is still there with the same coloured component. A

@@ -34,13 +34,6 @@ public sealed class Curve
     /// <summary>The same value everywhere.</summary>
     public static Curve Constant(float value) => new(new Keyframe(0f, value));
 
-    /// <summary>Adds a key, keeping time order.</summary>
-    public void AddKey(Keyframe key)
-    {
-        keys = [.. keys, key];
-        Sort();
-    }
-
     /// <summary>The curve's value at <paramref name="time"/>; 0 for a curve without keys.</summary>
     public float Evaluate(float time)
     {

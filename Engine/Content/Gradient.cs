@@ -35,13 +35,6 @@ public sealed class Gradient
     /// <summary>A gradient of one colour and its alpha.</summary>
     public static Gradient Constant(Color color) => new([new GradientColorKey(0f, color)], [new GradientAlphaKey(0f, color.a)]);
 
-    /// <summary>Replaces the keys.</summary>
-    public void SetKeys(IEnumerable<GradientColorKey> colors, IEnumerable<GradientAlphaKey> alphas)
-    {
-        colorKeys = [.. colors.OrderBy(k => k.Time)];
-        alphaKeys = [.. alphas.OrderBy(k => k.Time)];
-    }
-
     /// <summary>The colour at <paramref name="time"/>, clamped to the keys' span.</summary>
     public Color Evaluate(float time)
     {

@@ -86,9 +86,6 @@ public static class Input
     /// <summary>True in the frame the gamepad button went down.</summary>
     public static bool GetGamepadButtonDown(GamepadButton button) => current.IsHeld(button) && !previous.IsHeld(button) && !consumedButtons.Contains(button);
 
-    /// <summary>True in the frame the gamepad button was let go.</summary>
-    public static bool GetGamepadButtonUp(GamepadButton button) => !current.IsHeld(button) && previous.IsHeld(button) && !consumedButtons.Contains(button);
-
     /// <summary>
     /// Hides a held key from every later reader until it is let go, so that one press does one
     /// thing: the UI's focus takes the key that pressed a button, and no game action sees it.

@@ -59,9 +59,6 @@ public sealed class InputState
     /// <summary>Holds or releases a gamepad button.</summary>
     public void Set(GamepadButton button, bool held) => padButtons[(int)button] = held;
 
-    /// <summary>True when any key is held.</summary>
-    public bool AnyKeyHeld => Array.IndexOf(keys, true) >= 0;
-
     /// <summary>Releases everything and centres the stick; the pointer stays where it is.</summary>
     public void Clear()
     {

@@ -45,6 +45,22 @@ public static class PhysicsLayers
     /// <summary>The name of a layer; empty for an unnamed or out-of-range layer.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] : string.Empty;
 
+    /// <summary>The query mask of the named layers (bit n is layer n); names no layer has are skipped.</summary>
+    public static int GetMask(params string[] layerNames)
+    {
+        var mask = 0;
+        foreach (var name in layerNames)
+        {
+            var layer = NameToLayer(name);
+            if (layer >= 0)
+            {
+                mask |= 1 << layer;
+            }
+        }
+
+        return mask;
+    }
+
     /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> ignore each other (or meet again).</summary>
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
@@ -68,13 +84,6 @@ public static class PhysicsLayers
         CheckLayer(a);
         CheckLayer(b);
         return Ignores(a, b);
-    }
-
-    /// <summary>Mask of the layers that layer <paramref name="layer"/> meets.</summary>
-    public static int GetCollisionMask(int layer)
-    {
-        CheckLayer(layer);
-        return (int)~ignored[layer];
     }
 
     /// <summary>Fast check for the filters; layers out of range meet everything.</summary>

@@ -54,9 +54,6 @@ public sealed class Camera : Component
     /// <summary>Height of the picture in pixels; the drawing backend keeps it equal to the window.</summary>
     public int PixelHeight { get; set; } = 960;
 
-    /// <summary>Width over height of the picture.</summary>
-    public float Aspect => PixelHeight > 0 ? PixelWidth / (float)PixelHeight : 1f;
-
     /// <summary>
     /// World to view space, ignoring scale: in view space the camera sits at the origin looking along
     /// +z with +x right and +y up (row vectors, like <see cref="Transform.WorldToLocalMatrix"/>).

@@ -23,17 +23,6 @@ public sealed class MeshRenderer : Component
         set => SetSlot(0, value, false);
     }
 
-    /// <summary>All materials as assigned, without copying. The array is a copy; assign to change.</summary>
-    public Material?[] SharedMaterials
-    {
-        get => [.. materials];
-        set
-        {
-            materials = value is { Length: > 0 } ? [.. value] : [null];
-            owned = new bool[materials.Length];
-        }
-    }
-
     /// <summary>Number of material slots.</summary>
     public int MaterialCount => materials.Length;
 

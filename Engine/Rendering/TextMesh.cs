@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -18,7 +19,7 @@ public sealed class TextMesh : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Which point of the text sits at the transform's position.</summary>
-    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+    public TextAlignment Anchor { get; set; } = TextAlignment.MiddleCenter;
 
     /// <summary>True: always face the camera. False: follow the transform's rotation.</summary>
     public bool Billboard { get; set; } = true;
@@ -29,14 +30,14 @@ public sealed class TextMesh : Component
     /// </summary>
     public Vector2 AnchorFraction => Anchor switch
     {
-        TextAnchor.UpperLeft => new Vector2(0f, 1f),
-        TextAnchor.UpperCenter => new Vector2(0.5f, 1f),
-        TextAnchor.UpperRight => new Vector2(1f, 1f),
-        TextAnchor.MiddleLeft => new Vector2(0f, 0.5f),
-        TextAnchor.MiddleCenter => new Vector2(0.5f, 0.5f),
-        TextAnchor.MiddleRight => new Vector2(1f, 0.5f),
-        TextAnchor.LowerLeft => new Vector2(0f, 0f),
-        TextAnchor.LowerCenter => new Vector2(0.5f, 0f),
+        TextAlignment.UpperLeft => new Vector2(0f, 1f),
+        TextAlignment.UpperCenter => new Vector2(0.5f, 1f),
+        TextAlignment.UpperRight => new Vector2(1f, 1f),
+        TextAlignment.MiddleLeft => new Vector2(0f, 0.5f),
+        TextAlignment.MiddleCenter => new Vector2(0.5f, 0.5f),
+        TextAlignment.MiddleRight => new Vector2(1f, 0.5f),
+        TextAlignment.LowerLeft => new Vector2(0f, 0f),
+        TextAlignment.LowerCenter => new Vector2(0.5f, 0f),
         _ => new Vector2(1f, 0f),
     };
 

@@ -126,18 +126,6 @@ public sealed partial class Transform
         return false;
     }
 
-    /// <summary>The path of names from <paramref name="ancestor"/> down to this transform.</summary>
-    public string GetPathFrom(Transform ancestor)
-    {
-        var names = new Stack<string>();
-        for (var t = this; t != null && t != ancestor; t = t.Parent)
-        {
-            names.Push(t.GameObject.Name);
-        }
-
-        return string.Join('/', names);
-    }
-
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <see cref="blocksRaycasts"/> off the pointer passes through it to whatever lies behind.
 /// Groups nest: alphas multiply and any group saying no wins, up to a group that ignores its parents.
 /// </summary>
-public sealed partial class CanvasGroup : Component
+public sealed class CanvasGroup : Component
 {
     /// <summary>Opacity of the branch, 0..1.</summary>
     public float alpha = 1f;
@@ -75,5 +75,13 @@ public sealed partial class CanvasGroup : Component
         }
 
         return true;
+    }
+
+    /// <summary>What a walk up the groups asks of each.</summary>
+    private enum Ask
+    {
+        Alpha,
+        Raycasts,
+        Interaction,
     }
 }

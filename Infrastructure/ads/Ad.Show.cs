@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Infrastructure;
@@ -108,6 +109,111 @@ public static partial class Ad
         {
             Log.Exception(ex, "[Ad] CanShow " + adPlace);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// One show request and its single answer. The provider promises exactly one callback, but a
+    /// late second one (a failure after a success, or an answer followed by a throw) must not
+    /// pay a reward twice or undo one, so only the first is taken.
+    /// </summary>
+    private sealed class Showing(Place place, Action<bool, bool>? callback)
+    {
+        private bool answered;
+
+        /// <summary>The ad was shown: reported, answered, then counted, even when the answer throws.</summary>
+        public void Succeed(bool rewarded)
+        {
+            if (!TakeAnswer())
+            {
+                return;
+            }
+
+            Analytics.Ad.Succeed(place);
+            Answer(true, rewarded);
+            Guard("CountImpression " + place.name, () => CountImpression(place));
+        }
+
+        /// <summary>The ad failed: reported with the network's reason, then answered.</summary>
+        public void Failed(string reason)
+        {
+            if (!TakeAnswer())
+            {
+                return;
+            }
+
+            Analytics.Ad.Failed(place, reason);
+            Answer(false, false);
+        }
+
+        /// <summary>No ad was asked for; answered without a report.</summary>
+        public void Refuse()
+        {
+            answered = true;
+            Answer(false, false);
+        }
+
+        private bool TakeAnswer()
+        {
+            if (answered)
+            {
+                Log.Warning("[Ad] A second answer for " + place + " is ignored");
+                return false;
+            }
+
+            answered = true;
+            return true;
+        }
+
+        private void Answer(bool success, bool rewarded) =>
+            Guard("Callback of " + place.name, () => callback?.Invoke(success, rewarded));
+    }
+
+    /// <summary>Settings key of the interstitials shown over all runs.</summary>
+    public const string InterstitialCountKey = "Ad.Interstitial.Count";
+
+    /// <summary>Settings key of the rewarded ads shown over all runs.</summary>
+    public const string RewardedCountKey = "Ad.Rewarded.Count";
+
+    /// <summary>Interstitials shown successfully over the life of the installation.</summary>
+    public static int InterstitialCount
+    {
+        get => Settings.GetInt(InterstitialCountKey);
+        set => Settings.SetInt(InterstitialCountKey, value);
+    }
+
+    /// <summary>Rewarded ads shown successfully over the life of the installation.</summary>
+    public static int RewardedCount
+    {
+        get => Settings.GetInt(RewardedCountKey);
+        set => Settings.SetInt(RewardedCountKey, value);
+    }
+
+    /// <summary>
+    /// Counts a successful show of <paramref name="adplace"/> and reports the milestone counts:
+    /// rewarded ads at 2 and 5, interstitials at 5, 10 and 15, and either at the remote points.
+    /// Other kinds are not counted.
+    /// </summary>
+    internal static void CountImpression(Place adplace)
+    {
+        switch (adplace.type)
+        {
+            case Type.Rewarded:
+                var rewarded = ++RewardedCount;
+                if (rewarded is 2 or 5 || rewardedPoints.Contains(rewarded))
+                {
+                    Analytics.Design.NewEvent(string.Format(CultureInfo.InvariantCulture, "rewarded_impression_{0}", rewarded));
+                }
+
+                break;
+            case Type.Interstitial:
+                var interstitials = ++InterstitialCount;
+                if (interstitials is 5 or 10 or 15 || interstitialPoints.Contains(interstitials))
+                {
+                    Analytics.Design.NewEvent(string.Format(CultureInfo.InvariantCulture, "interstitial_impression_{0}", interstitials));
+                }
+
+                break;
         }
     }
 }

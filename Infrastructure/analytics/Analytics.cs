@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Infrastructure;
@@ -79,6 +80,141 @@ public static partial class Analytics
         {
             Log.Exception(ex, "[Analytics] " + what);
             return defaultValue;
+        }
+    }
+
+    /// <summary>Level start and end; the mode reaches the back-end in lower case.</summary>
+    public static class Level
+    {
+        /// <summary>The mode of the campaign's levels.</summary>
+        public const string Campaign = "campaign";
+
+        public static void Start(int number) => Start(Campaign, number);
+
+        public static void Start(string mode, int number) =>
+            Call("LevelStart", backend => backend.LevelStart(mode.ToLowerInvariant(), number));
+
+        public static void End(int number, bool winner) => End(Campaign, number, winner);
+
+        public static void End(string mode, int number, bool winner) =>
+            Call("LevelEnd", backend => backend.LevelEnd(mode.ToLowerInvariant(), number, winner));
+    }
+
+    /// <summary>Free events: plain, with one parameter, with pairs, and once per run.</summary>
+    public static class Design
+    {
+        /// <summary>Unique events already sent in this run; kept in memory only, so a new run sends them again.</summary>
+        internal static readonly HashSet<string> uniques = new(64, StringComparer.Ordinal);
+
+        /// <summary>Sends <paramref name="eventName"/> with its "time" (whole seconds of game time) once per run.</summary>
+        public static void NewUniqueEvent(string eventName)
+        {
+            if (!uniques.Add(eventName))
+            {
+                return;
+            }
+
+            var time = TimeText(Time.TimeSinceStart);
+            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, "time", time));
+        }
+
+        public static void NewEvent(string eventName) =>
+            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName));
+
+        public static void NewEvent(string eventName, string eventLabel, string eventValue) =>
+            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, eventLabel, eventValue));
+
+        public static void NewEvent(string eventName, IReadOnlyDictionary<string, string> eventParams) =>
+            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, eventParams));
+
+        /// <summary>Sends <paramref name="eventName"/> with the parameters key, value, key, value…; an odd count sends nothing.</summary>
+        public static void NewEvent(string eventName, params string[] args)
+        {
+            if (args.Length % 2 != 0)
+            {
+                Log.Error("Params must contain pair of Key, Value!");
+                return;
+            }
+
+            var eventParams = new Dictionary<string, string>(16, StringComparer.Ordinal);
+            for (var i = 0; i < args.Length; i += 2)
+            {
+                eventParams[args[i]] = args[i + 1];
+            }
+
+            NewEvent(eventName, eventParams);
+        }
+
+        /// <summary>Seconds rounded to the nearest whole number, halves to the even one, as decimal text.</summary>
+        internal static string TimeText(float seconds) =>
+            ((long)Math.Round((double)seconds, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Typed remote values; a key the configuration lacks gives the caller's default.</summary>
+    public static class RemoteConfig
+    {
+        public static int Get(string key, int defaultValue) =>
+            Read("GetRemoteConfigValue " + key, defaultValue, backend => backend.GetRemoteConfigValue(key, defaultValue));
+
+        public static string Get(string key, string defaultValue) =>
+            Read("GetRemoteConfigValue " + key, defaultValue, backend => backend.GetRemoteConfigValue(key, defaultValue));
+    }
+
+    /// <summary>Currency flows; <c>item</c> says why the currency came or went.</summary>
+    public static class Resources
+    {
+        public static void Earn(string item, string currency, int value) =>
+            Call("EarnReource " + item, backend => backend.EarnReource(item, currency, value));
+
+        public static void Spend(string item, string currency, int value) =>
+            Call("SpendReource " + item, backend => backend.SpendReource(item, currency, value));
+    }
+
+    /// <summary>Ad requests and outcomes by kind and place name. Sent only while the device is online.</summary>
+    public static partial class Ad
+    {
+        public static void Request(Infrastructure.Ad.Place adplace) => Request(adplace.type, adplace.name);
+
+        public static void Request(Infrastructure.Ad.Type adType, string placement)
+        {
+            if (!IsOffline)
+            {
+                Call("AdShowRequest " + placement, backend => backend.AdShowRequest(adType, placement));
+            }
+        }
+
+        public static void Succeed(Infrastructure.Ad.Place adplace) => Succeed(adplace.type, adplace.name);
+
+        public static void Succeed(Infrastructure.Ad.Type adType, string placement)
+        {
+            if (!IsOffline)
+            {
+                Call("AdShowSucceed " + placement, backend => backend.AdShowSucceed(adType, placement));
+            }
+        }
+
+        public static void Failed(Infrastructure.Ad.Place adplace, string reason) => Failed(adplace.type, adplace.name, reason);
+
+        public static void Failed(Infrastructure.Ad.Type adType, string placement, string reason)
+        {
+            if (!IsOffline)
+            {
+                Call("AdShowFailed " + placement, backend => backend.AdShowFailed(adType, placement, reason));
+            }
+        }
+
+        /// <summary>Cross-promotion impressions and clicks, by the video's id without spaces in lower case.</summary>
+        public static class Cross
+        {
+            public static void Show(string name) => Send("ad_cross_show", name);
+
+            public static void Clicked(string name) => Send("ad_cross_click", name);
+
+            // A missing name fails inside the guard, so it is logged there and nothing is sent.
+            private static void Send(string eventName, string name) =>
+                Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, "id", Id(name)));
+
+            private static string Id(string name) => name.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant();
         }
     }
 }

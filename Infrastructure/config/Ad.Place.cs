@@ -29,4 +29,13 @@ public static partial class Ad
 
         public override string ToString() => $"{type} \"{name}\" (reward {reward})";
     }
+
+    /// <summary>The kinds of ad; stored and sent as these numbers.</summary>
+    public enum Type
+    {
+        Interstitial = 0,
+        Rewarded = 1,
+        Banner = 2,
+        Rewarditial = 3,
+    }
 }

@@ -65,4 +65,80 @@ public sealed partial class Loader : Component
     // five seconds itself and a late answer still fills the record.
     private static void DownloadWithHttp(string url, Action<string?> onCompleted) =>
         Http.DownloadText(url, onCompleted, timeout: 0, efforts: 1);
+
+    /// <summary>Pre-load, downloads, post-load, completion. Every await resumes on the main thread.</summary>
+    private static async Task RunAsync()
+    {
+        await RunList(preloadActions, "pre-load").ConfigureAwait(true);
+        await Task.WhenAll(downloadTexts.ToArray().Select(Download)).ConfigureAwait(true);
+        await RunList(postloadActions, "post-load").ConfigureAwait(true);
+        RaiseLoadCompleted();
+    }
+
+    private static async Task RunList(List<OrderedAction> list, string listName)
+    {
+        // Unstable and that is fine: nothing relies on the order of equal keys. CompareTo rather
+        // than subtraction, which overflows for keys far apart.
+        list.Sort((x, y) => x.order.CompareTo(y.order));
+        foreach (var item in list.ToArray())
+        {
+            try
+            {
+                var task = item.action();
+                if (task != null)
+                {
+                    await task.ConfigureAwait(true);
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Loader {listName} action {item.order}");
+            }
+        }
+
+        list.Clear();
+    }
+
+    /// <summary>One registered start-up action.</summary>
+    public sealed class OrderedAction
+    {
+        /// <summary>Sort key; lower runs earlier.</summary>
+        public int order;
+
+        /// <summary>Called once; its task is awaited before the next action starts.</summary>
+        public Func<Task> action = () => Task.CompletedTask;
+    }
+
+    private static Action? onLoadCompleted;
+
+    /// <summary>
+    /// Raised once, after the post-load actions; a handler added after that is never called.
+    /// Adding and removing are lock-free, so any thread may subscribe.
+    /// </summary>
+    public static event Action? OnLoadCompleted
+    {
+        add => LockFreeEvent.Add(ref onLoadCompleted, value);
+        remove => LockFreeEvent.Remove(ref onLoadCompleted, value);
+    }
+
+    /// <summary>Calls every handler in subscription order, each guarded, then forgets them all.</summary>
+    private static void RaiseLoadCompleted()
+    {
+        if (Volatile.Read(ref onLoadCompleted) is { } handlers)
+        {
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                try
+                {
+                    ((Action)handler)();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, "Loader.OnLoadCompleted handler");
+                }
+            }
+        }
+
+        Interlocked.Exchange(ref onLoadCompleted, null);
+    }
 }

@@ -18,7 +18,7 @@ namespace Infrastructure.Mono;
 /// instead of showing the new value at once.
 /// </remarks>
 /// <typeparam name="T">The counter class itself.</typeparam>
-public abstract partial class UiResourcePresenter<T> : Component
+public abstract class UiResourcePresenter<T> : Component
     where T : UiResourcePresenter<T>
 {
     private static readonly List<T> all = [];
@@ -99,5 +99,14 @@ public abstract partial class UiResourcePresenter<T> : Component
     {
         currentValue = Value;
         UpdateText();
+    }
+
+    /// <summary>Where a counter takes its number: the player's balance, or the running level's total, grabbed or available amount.</summary>
+    public enum SourceType
+    {
+        Profile = 0,
+        PlayingTotal = 1,
+        PlayingGrabbed = 2,
+        PlayingAvailable = 3,
     }
 }

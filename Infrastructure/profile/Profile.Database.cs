@@ -93,4 +93,22 @@ public abstract partial class Profile
             return plain < min ? min : plain > max ? max : value;
         }
     }
+
+    /// <summary>One owned item.</summary>
+    public sealed class Item
+    {
+        /// <summary>The item's identifier.</summary>
+        public string sku = "";
+
+        /// <summary>When it was added, in seconds of the framework's online clock.</summary>
+        public long time;
+    }
+
+    /// <summary>One free key-value pair; numbers are kept as their text.</summary>
+    public sealed class KeyValue
+    {
+        public string k = "";
+
+        public string v = "";
+    }
 }

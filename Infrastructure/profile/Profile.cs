@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Lumex;
 
@@ -85,4 +86,159 @@ public abstract partial class Profile
         cloudHoldLogged = false;
         onFirstSession = static () => { };
     }
+
+    /// <summary>True in the run whose start-up counted the first session.</summary>
+    public static bool IsFirstSession => data.sessions == 1;
+
+    public static int Sessions
+    {
+        get => data.sessions;
+        set => data.sessions = Math.Max(0, value);
+    }
+
+    /// <summary>The player's campaign level, from 1 to <see cref="MaxLevel"/>; a value beyond either end is held at it.</summary>
+    public static int Level
+    {
+        get => data.level;
+        set => data.level = ClampLevel(value);
+    }
+
+    /// <summary>The best stacked score, from 0.</summary>
+    public static int Score
+    {
+        get => data.score;
+        set => data.score = Math.Max(0, value);
+    }
+
+    public static int HighScore
+    {
+        get => data.highScore;
+        set => data.highScore = Math.Max(0, value);
+    }
+
+    public static int ChallengeLevel
+    {
+        get => data.challengeLevel;
+        set => data.challengeLevel = ClampLevel(value);
+    }
+
+    public static int ChallengeScore
+    {
+        get => data.challengeScore;
+        set => data.challengeScore = Math.Max(0, value);
+    }
+
+    public static int ChallengeHighScore
+    {
+        get => data.challengeHighScore;
+        set => data.challengeHighScore = Math.Max(0, value);
+    }
+
+    /// <summary>Gem balance; it changes only by earning and spending.</summary>
+    public static int Gems => data.gems;
+
+    /// <summary>Coin balance; it changes only by earning and spending.</summary>
+    public static int Coins => data.coins;
+
+    /// <summary>Key balance; it changes only by earning and spending.</summary>
+    public static int Keys => data.keys;
+
+    public static bool Instagram
+    {
+        get => data.instagram;
+        set => data.instagram = value;
+    }
+
+    /// <summary>Sets the value of the pair named <paramref name="key"/>, adding the pair when there is none.</summary>
+    public static void SetString(string key, string value)
+    {
+        if (FindValue(key) is { } pair)
+        {
+            pair.v = value;
+        }
+        else
+        {
+            data.values.Add(new KeyValue { k = key, v = value });
+        }
+    }
+
+    /// <summary>The value of the pair named <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static string GetString(string key, string defaultValue) => FindValue(key)?.v ?? defaultValue;
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+
+    /// <summary>The pair's value as an integer; <paramref name="defaultValue"/> when it is missing or does not read as one.</summary>
+    public static int GetInt(string key, int defaultValue) =>
+        int.TryParse(GetString(key, ""), NumberStyles.Integer, CultureInfo.CurrentCulture, out var value) ? value : defaultValue;
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+
+    /// <summary>The pair's value as a float; <paramref name="defaultValue"/> when it is missing or does not read as one.</summary>
+    public static float GetFloat(string key, float defaultValue) =>
+        float.TryParse(GetString(key, ""), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value) ? value : defaultValue;
+
+    private static KeyValue? FindValue(string key) =>
+        data.values.Find(pair => string.Equals(pair.k, key, StringComparison.Ordinal));
+
+    /// <summary>The owned items, by their exact identifier.</summary>
+    public static class Items
+    {
+        public static bool Exist(string sku) =>
+            data.items.Exists(item => string.Equals(item.sku, sku, StringComparison.Ordinal));
+
+        /// <summary>Adds <paramref name="sku"/> stamped with the online clock; false when it is owned already.</summary>
+        public static bool Add(string sku)
+        {
+            if (Exist(sku))
+            {
+                return false;
+            }
+
+            data.items.Add(new Item { sku = sku, time = Online.Timer.CurrentSeconds });
+            return true;
+        }
+    }
+
+    private static Action? onFirstSession = static () => { };
+
+    /// <summary>
+    /// Raised by the start-up when this run counted the first session. Adding and removing are
+    /// lock-free, so any thread may subscribe.
+    /// </summary>
+    public static event Action? OnFirstSession
+    {
+        add => LockFreeEvent.Add(ref onFirstSession, value);
+        remove => LockFreeEvent.Remove(ref onFirstSession, value);
+    }
+
+    /// <summary>Calls every handler in turn; one that throws is logged and the next still runs.</summary>
+    private static void RaiseFirstSession()
+    {
+        if (Volatile.Read(ref onFirstSession) is not { } handlers)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "[Profile] OnFirstSession handler");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The highest campaign level the profile holds. Far above any level played by hand, and far
+    /// enough below the 32-bit limit that the level world's sums (the next level, the row of levels
+    /// up to the next bonus level) never wrap round to negative levels.
+    /// </summary>
+    public const int MaxLevel = 1_000_000_000;
+
+    /// <summary>A campaign level within 1 … <see cref="MaxLevel"/>.</summary>
+    protected internal static int ClampLevel(int level) => Math.Clamp(level, 1, MaxLevel);
 }

@@ -6,7 +6,7 @@ namespace Infrastructure;
 /// Sharing a file with a text through the platform. Without an installed <see cref="IUtils"/>
 /// sharing only logs; a failing one is logged and never reaches the caller.
 /// </summary>
-public static partial class Utils
+public static class Utils
 {
     /// <summary>The platform's sharing; the first one installed stays for the run.</summary>
     internal static IUtils? utils;
@@ -39,4 +39,12 @@ public static partial class Utils
 
     /// <summary>Back to a launch without sharing, as a new process starts; for tests.</summary>
     internal static void Forget() => utils = null;
+
+    /// <summary>An answer that may also be unknown, for questions the platform cannot always answer.</summary>
+    public enum Boolean
+    {
+        True = 0,
+        False = 1,
+        Unknown = 2,
+    }
 }

@@ -73,4 +73,14 @@ public static partial class AudioManager
 
     /// <summary>The step a fade may move the volume this frame; no fade time jumps at once.</summary>
     private static float FadeStep(float fadeTime) => fadeTime > 0f ? Time.UnscaledDeltaTime / fadeTime : float.PositiveInfinity;
+
+    /// <summary>The current track's source and the volume it was asked for, before the player's volumes.</summary>
+    public sealed class MusicSource
+    {
+        /// <summary>The source of the current track, or null before the first.</summary>
+        public AudioSource? source;
+
+        /// <summary>The volume the track was asked for.</summary>
+        public float targetVolume = 1f;
+    }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using Engine;
 
 namespace Lumex;
@@ -9,7 +11,7 @@ namespace Lumex;
 /// as the derived ids and key exist.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The asset's JSON keys are the field names, and they name their option types.")]
-public sealed partial class Core : StaticConfigBase
+public sealed class Core : StaticConfigBase
 {
     /// <summary>Where the asset is loaded from.</summary>
     public const string AssetPath = "Configs/Core";
@@ -75,4 +77,67 @@ public sealed partial class Core : StaticConfigBase
 
     /// <summary>Drops the loaded asset so the next use loads it again, as a restart would.</summary>
     internal static void Forget() => instance = null;
+
+    /// <summary>The framework's version, logged at launch.</summary>
+    public const string Version = "2.9.19";
+
+    /// <summary>The game's identity on the framework maker's servers.</summary>
+    public sealed class OnlineOptions
+    {
+        /// <summary>The framework maker's server unless the asset names another.</summary>
+        public const string DefaultOnlineDomain = "online.lumex.example";
+
+        public int gameId;
+        public string onlineDomain = DefaultOnlineDomain;
+    }
+
+    /// <summary>The texts the store's key is made from; the asset replaces these placeholders.</summary>
+    public sealed class SecurityOptions
+    {
+        public string cryptokey = "Replace this crypto key";
+        public string salt = "Replace salt";
+    }
+
+    /// <summary>
+    /// MD5 of the ASCII bytes of <paramref name="str"/> followed by <paramref name="salt"/>
+    /// (other characters count as "?"), as 32 upper-case hexadecimal digits.
+    /// </summary>
+    public static string ComputeMD5(string str, string salt) =>
+        Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(str + salt)));
+
+    /// <summary>Scrambles bytes by adding the key, byte by byte with wrap-around.</summary>
+    public static byte[] Encrypt(byte[] data) => Shift(data, +1);
+
+    /// <summary>Undoes <see cref="Encrypt"/>.</summary>
+    public static byte[] Decrypt(byte[] data) => Shift(data, -1);
+
+    /// <summary>
+    /// The game's short name: the last non-empty piece of the package identifier, or, without one,
+    /// the product name without blanks in lower case.
+    /// </summary>
+    public static string GameName
+    {
+        get
+        {
+            var pieces = Application.PackageIdentifier.Split('.', StringSplitOptions.RemoveEmptyEntries);
+            if (pieces.Length > 0)
+            {
+                return pieces[^1];
+            }
+
+            return string.Concat(Application.ProductName.Where(c => !char.IsWhiteSpace(c))).ToLowerInvariant();
+        }
+    }
+
+    private static byte[] Shift(byte[] data, int sign)
+    {
+        var key = CryptoKey;
+        var result = new byte[data.Length];
+        for (var i = 0; i < data.Length; i++)
+        {
+            result[i] = unchecked((byte)(data[i] + (sign * key[i % key.Length])));
+        }
+
+        return result;
+    }
 }

@@ -29,12 +29,6 @@ public static class InputActions
         [GamepadButton.DPadRight],
     ];
 
-    /// <summary>The keys bound to <paramref name="action"/>.</summary>
-    public static IReadOnlyList<Key> KeysOf(InputAction action) => keys[(int)action];
-
-    /// <summary>The pad buttons bound to <paramref name="action"/>.</summary>
-    public static IReadOnlyList<GamepadButton> ButtonsOf(InputAction action) => buttons[(int)action];
-
     /// <summary>True while a key or button of <paramref name="action"/> is held.</summary>
     public static bool Held(InputAction action)
     {

@@ -16,7 +16,7 @@ namespace Lumex;
 /// the area's screen: <see cref="pressAction"/> binds them, and subclasses may bind more and move
 /// that finger by their own steps.
 /// </summary>
-public partial class UiPlayerControllerBase : Component
+public class UiPlayerControllerBase : Component
 {
     /// <summary>Told of every change of <see cref="state"/>, after the change.</summary>
     public Action<State>? onStateChanged;
@@ -181,5 +181,13 @@ public partial class UiPlayerControllerBase : Component
     {
         state = value;
         onStateChanged?.Invoke(value);
+    }
+
+    /// <summary>The finger on the area: lifted, pressed this frame, or held.</summary>
+    public enum State
+    {
+        Up = 0,
+        Down = 1,
+        Hold = 2,
     }
 }

@@ -8,7 +8,7 @@ public static partial class Online
     /// Named countdowns that run across launches (the daily reward waits on one). They run on the
     /// device's local clock, so moving the clock or the time zone moves every timer.
     /// </summary>
-    public sealed partial class Timer : Component
+    public sealed class Timer : Component
     {
         /// <summary>The record the timers are stored under.</summary>
         public const string DataKey = "Lumex.Online.Timer";
@@ -79,5 +79,65 @@ public static partial class Online
                 instance = null;
             }
         }
+
+        /// <summary>One stored timer.</summary>
+        public sealed class TimeData
+        {
+            /// <summary>The timer's number.</summary>
+            public int id;
+
+            /// <summary>Seconds on the timer clock when the timer started.</summary>
+            public long startTime;
+
+            /// <summary>Length in seconds.</summary>
+            public float duration;
+        }
+
+        /// <summary>
+        /// Starts or restarts timer <paramref name="timerId"/> for <paramref name="duration"/> seconds from
+        /// <paramref name="startTime"/> (seconds on the timer clock; 0 means now), and saves.
+        /// </summary>
+        public static void Set(int timerId, float duration, long startTime = 0)
+        {
+            var entry = Find(timerId);
+            if (entry == null)
+            {
+                entry = new TimeData { id = timerId };
+                data.Add(entry);
+            }
+
+            entry.duration = duration;
+            entry.startTime = startTime == 0 ? CurrentSeconds : startTime;
+            Save();
+        }
+
+        /// <summary>
+        /// Whole seconds left on timer <paramref name="timerId"/>, negative once it has run out. A timer
+        /// that doesn't exist is started first with <paramref name="duration"/>; after that the stored
+        /// duration counts.
+        /// </summary>
+        public static int GetRemainSeconds(int timerId, float duration)
+        {
+            var entry = Find(timerId);
+            if (entry == null)
+            {
+                Set(timerId, duration);
+                entry = Find(timerId)!;
+            }
+
+            var remain = Math.Floor(entry.duration + (double)(entry.startTime - CurrentSeconds));
+            return (int)Math.Clamp(remain, int.MinValue, int.MaxValue);
+        }
+
+        /// <summary>Whether timer <paramref name="timerId"/> exists.</summary>
+        public static bool Exist(int timerId) => Find(timerId) != null;
+
+        /// <summary>Removes timer <paramref name="timerId"/>; saved with the next save, not now.</summary>
+        public static void Remove(int timerId) => data.RemoveAll(entry => entry.id == timerId);
+
+        /// <summary>The local date and time <paramref name="date"/> seconds after 1970-01-01 00:00:00 UTC.</summary>
+        public static DateTime UnixTimeToLocalTime(long date) => DateTime.UnixEpoch.AddSeconds(date).ToLocalTime();
+
+        private static TimeData? Find(int timerId) => data.Find(entry => entry.id == timerId);
     }
 }

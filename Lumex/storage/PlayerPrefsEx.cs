@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine;
 
 namespace Lumex;
 
@@ -90,6 +91,37 @@ public static partial class PlayerPrefsEx
             // build), a record that does not decode must not stop the game from starting.
             SetAside(key, fileName, ex);
             return default;
+        }
+    }
+
+    /// <summary>Base64 of the scrambled UTF-8 bytes of <paramref name="value"/>.</summary>
+    public static string EncryptString(string value) =>
+        Convert.ToBase64String(Core.Encrypt(Encoding.UTF8.GetBytes(value)));
+
+    /// <summary>
+    /// <see cref="EncryptString"/> with the Base64 signs swapped for letters, so it is a file name
+    /// of letters and digits only. It depends on the key: another key cannot find the files.
+    /// </summary>
+    public static string EncryptName(string value) =>
+        EncryptString(value).Replace('+', 's').Replace('/', 'g').Replace('=', 'n').Replace('.', 'x');
+
+    /// <summary>Ending given to a record file that could not be decoded, followed by the time in ticks.</summary>
+    public const string DamagedSuffix = DamagedFile.Suffix;
+
+    /// <summary>
+    /// Moves a record that no longer decodes (or can't be read) out of the way, so the next write cannot overwrite
+    /// the only trace of the player's data and someone can still look at it.
+    /// </summary>
+    private static void SetAside(string key, string fileName, Exception reason)
+    {
+        try
+        {
+            var aside = DamagedFile.KeepAside(FullPath(fileName));
+            Log.Error($"Can't decode the record {key}: {reason.Message} The file is kept as {aside}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Can't decode the record {key}: {reason.Message} Keeping the file aside failed too: {ex.Message}");
         }
     }
 }

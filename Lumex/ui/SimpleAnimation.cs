@@ -6,7 +6,7 @@ namespace Lumex;
 /// Plays the clips of a <see cref="ClipPlayer"/> by entry id, or at random from a weighted group
 /// of entries. The runner, keys, chests and the daily reward drive their animations with it.
 /// </summary>
-public sealed partial class SimpleAnimation : Base
+public sealed class SimpleAnimation : Base
 {
     /// <summary>The player whose clips are played; this object's own when left empty.</summary>
     public ClipPlayer? target;
@@ -178,5 +178,27 @@ public sealed partial class SimpleAnimation : Base
         {
             player.AddClip(anim.clip, anim.name);
         }
+    }
+
+    /// <summary>One playable entry: the clip's name in the player, the clip itself, its id, group and weight.</summary>
+    public sealed class AnimationData
+    {
+        /// <summary>A label for designers.</summary>
+        public string title = string.Empty;
+
+        /// <summary>The clip's name in the player; the clip's own name when left empty.</summary>
+        public string name = string.Empty;
+
+        /// <summary>The clip, added to the player under <see cref="name"/> when the player lacks it.</summary>
+        public AnimationClip? clip;
+
+        /// <summary>What code plays the entry by.</summary>
+        public int id;
+
+        /// <summary>The group <see cref="PlayRandom"/> draws it from.</summary>
+        public int group;
+
+        /// <summary>Weight inside its group.</summary>
+        public int chance = 1;
     }
 }

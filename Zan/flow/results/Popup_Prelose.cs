@@ -10,7 +10,7 @@ namespace Zan;
 /// which a rewarded ad revives the runner. Letting the countdown run out, declining or the back
 /// key answers no; after a revival the ready content waits for the player to play on.
 /// </summary>
-public sealed partial class Popup_Prelose : GameState
+public sealed class Popup_Prelose : GameState
 {
     /// <summary>The offer with its countdown, ad button and decline button.</summary>
     public GameObject? offerContent;
@@ -118,6 +118,53 @@ public sealed partial class Popup_Prelose : GameState
         if (timerText != null)
         {
             timerText.text = ((int)MathF.Ceiling(Math.Clamp(timer, 0f, duration))).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // The countdown waits while the ad shows; one ad at a time, and none once the popup has closed.
+    private void WatchAd()
+    {
+        if (closed || AdRunning || Revived)
+        {
+            return;
+        }
+
+        AdRunning = true;
+        Enabled = false;
+        adButton.SetInteractable(false);
+        RewardedAds.ShowRewarded(GameConfig.TintaraAdPlaces.prelose, OnAdAnswered);
+    }
+
+    // An answer after the popup closed (the back key during the ad) or a second answer is ignored,
+    // so a runner already lost is never revived and a revival never happens twice.
+    private void OnAdAnswered(bool rewarded)
+    {
+        if (closed || !AdRunning)
+        {
+            return;
+        }
+
+        AdRunning = false;
+        if (!rewarded)
+        {
+            Enabled = true;
+            adButton.SetInteractable(true);
+            return;
+        }
+
+        Revived = true;
+        Time.TimeScale = 1f;
+        timer = float.MaxValue;
+        Playground.player?.Revived();
+        readyContent?.SetActive(true);
+        if (offerContent != null)
+        {
+            UiShowHide.HideAll(offerContent.Transform);
+        }
+
+        if (readyContent != null)
+        {
+            UiShowHide.ShowAll(readyContent.Transform);
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Zan;
 /// multiply the level's reward gems by a rewarded ad ("claim"), and leaving for a fresh home
 /// screen with the reward paid exactly once. The back key is the no button.
 /// </summary>
-public abstract partial class ResultScreen : GameState
+public abstract class ResultScreen : GameState
 {
     public const string HighScoreText = "New HighScore";
     public const string BestScorePrefix = "Best Score - ";
@@ -101,5 +101,101 @@ public abstract partial class ResultScreen : GameState
         {
             label.text = text;
         }
+    }
+
+    // One ad at a time and one multiplication per level: a second tap while the ad runs, a second
+    // answer from the network, or an answer that comes after the player has gone on changes nothing.
+    private void StartClaim()
+    {
+        if (Leaving || Claim != ClaimState.Offered)
+        {
+            return;
+        }
+
+        Claim = ClaimState.Running;
+        adButton.SetInteractable(false);
+        RewardedAds.ShowRewarded(ClaimPlace, OnClaimAnswered);
+    }
+
+    private void OnClaimAnswered(bool rewarded)
+    {
+        if (Leaving || Claim != ClaimState.Running)
+        {
+            return;
+        }
+
+        if (!rewarded)
+        {
+            // No ad, or closed before its end: the offer stands as it was.
+            Claim = ClaimState.Offered;
+            adButton.SetInteractable(true);
+            return;
+        }
+
+        // The reward itself was paid when the level ended: the claim pays what the multiplication
+        // adds, and saves at once, so the ad's gems survive a quit on this screen.
+        Claim = ClaimState.Claimed;
+        var paid = PlayInfo.reward.gems;
+        PlayInfo.reward.gems = Saturating.Multiply(paid, ClaimPlace.reward);
+        Pay(Saturating.Add(PlayInfo.reward.gems, -paid));
+        GameProfile.Save();
+        adButton?.GameObject.SetActive(false);
+        HideAnimated(noButton?.GameObject);
+        if (nextButton != null)
+        {
+            nextButton.GameObject.SetActive(true);
+            UiShowHide.ShowAll(nextButton.Transform);
+        }
+    }
+
+    private static void HideAnimated(GameObject? element)
+    {
+        if (element != null && UiShowHide.HideAll(element.Transform) <= 0f)
+        {
+            element.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Goes on, once: the buttons go off, the clock runs at full speed again, and after
+    /// <see cref="LeaveDelay"/> game seconds (at once when the level paid no reward) the popups
+    /// close and a fresh home screen opens. The reward is in the profile already: paid when the
+    /// level ended, and its multiplication when the claim succeeded.
+    /// </summary>
+    public override void Back()
+    {
+        if (Leaving)
+        {
+            return;
+        }
+
+        Leaving = true;
+        adButton.SetInteractable(false);
+        noButton.SetInteractable(false);
+        nextButton.SetInteractable(false);
+        var gems = PlayInfo.reward.gems;
+        OnLeave();
+        Time.TimeScale = 1f;
+        DelayCall(gems > 0 ? LeaveDelay : 0f, GoHome);
+    }
+
+    /// <summary>Pays reward gems of this screen's level; amounts of 0 or less pay nothing.</summary>
+    protected abstract void Pay(int gems);
+
+    /// <summary>Right after the player chose to go on.</summary>
+    protected virtual void OnLeave()
+    {
+    }
+
+    /// <summary>Just before the popups close and the home screen opens.</summary>
+    protected virtual void BeforeHome()
+    {
+    }
+
+    private void GoHome()
+    {
+        BeforeHome();
+        GameManager.ClosePopup(closeAll: true);
+        GameManager.OpenState<State_Main>(resetStack: true);
     }
 }

@@ -110,4 +110,25 @@ public sealed partial class UpgradableItem : Component
             part.SetActive(mode != Mode.Ad);
         }
     }
+
+    /// <summary>Which upgrade a button sells.</summary>
+    public enum UpgradeType
+    {
+        ShootPower = 0,
+        ScoreBounce = 1,
+        Speed = 2,
+    }
+
+    /// <summary>How a button offers its upgrade.</summary>
+    public enum Mode
+    {
+        /// <summary>For gems.</summary>
+        Normal = 0,
+
+        /// <summary>Too dear: for watching a rewarded ad instead.</summary>
+        Ad = 1,
+
+        /// <summary>Too dear, and this visit's free upgrade is used up.</summary>
+        Deactivate = 2,
+    }
 }

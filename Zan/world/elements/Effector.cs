@@ -10,7 +10,7 @@ namespace Zan;
 /// sound, a vibration, a grenade message to its road piece, an animation, and objects destroyed
 /// or switched on. Then it removes itself.
 /// </summary>
-public sealed partial class Effector : Component
+public sealed class Effector : Component
 {
     /// <summary>When it may fire.</summary>
     public TrigType trigType = TrigType.Both;
@@ -105,5 +105,27 @@ public sealed partial class Effector : Component
         {
             Vibration.Vibrate(milliseconds);
         }
+    }
+
+    /// <summary>When an effector may fire.</summary>
+    public enum TrigType
+    {
+        /// <summary>In and out of combo mode.</summary>
+        Both = 0,
+
+        /// <summary>Only outside combo mode.</summary>
+        Normal = 1,
+
+        /// <summary>Only in combo mode.</summary>
+        Combo = 2,
+    }
+
+    /// <summary>How hard an effector vibrates: 50, 100 or 200 ms.</summary>
+    public enum VibrType
+    {
+        None = 0,
+        Low = 1,
+        Normal = 2,
+        High = 3,
     }
 }

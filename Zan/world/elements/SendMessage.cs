@@ -7,7 +7,7 @@ namespace Zan;
 /// Sends a game message when a designer-set event calls <see cref="Send"/>: the hero's throwing
 /// clip calls it as the hand lets go, and the runner throws its stack on the message.
 /// </summary>
-public sealed partial class SendMessage : Component
+public sealed class SendMessage : Component
 {
     /// <summary>The message sent.</summary>
     public GameMessage gameMessage = GameMessage.OnShoot;
@@ -22,5 +22,18 @@ public sealed partial class SendMessage : Component
         {
             this.SendMessageUpward(gameMessage);
         }
+    }
+
+    /// <summary>Which objects hear the message.</summary>
+    public enum MessegeSendType
+    {
+        /// <summary>This object and its ancestors.</summary>
+        UpWard = 0,
+
+        /// <summary>Reserved: nothing is sent.</summary>
+        DownWard = 1,
+
+        /// <summary>Reserved: nothing is sent.</summary>
+        Both = 2,
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 
 namespace Zan;
@@ -6,10 +7,148 @@ namespace Zan;
 /// Passes on the trigger contacts of its own object: a part of a template that has a trigger
 /// of its own (a gem's visible part, the hero's carriage) tells the component that cares.
 /// </summary>
-public sealed partial class TriggerEvents : Component
+public sealed class TriggerEvents : Component
 {
     /// <summary>Raised with this object's transform and the other collider when a collider enters the trigger.</summary>
     public ColliderEvent onTriggerEnter = new();
 
     protected override void OnTriggerEnter(Collider other) => onTriggerEnter.Invoke(Transform, other);
+
+    /// <summary>
+    /// An event with two arguments, the sender's transform and the other collider. Content wires
+    /// it as a list of calls, each a component and the name of its public method taking those
+    /// two; code adds listeners.
+    /// </summary>
+    public sealed class ColliderEvent
+    {
+        /// <summary>The calls a template wires.</summary>
+        public List<Call> calls = [];
+
+        private readonly List<Action<Transform, Collider>> listeners = [];
+
+        // The calls and listeners as they were when the contact came: one told may add or
+        // remove others. Kept from contact to contact; a nested contact makes its own.
+        private readonly List<Call> callsNow = [];
+        private readonly List<Action<Transform, Collider>> listenersNow = [];
+        private bool invoking;
+
+        public void AddListener(Action<Transform, Collider> listener) => listeners.Add(listener);
+
+        public void RemoveListener(Action<Transform, Collider> listener) => listeners.Remove(listener);
+
+        /// <summary>Makes every call and tells every listener; one that throws is logged and the rest still hear it.</summary>
+        public void Invoke(Transform sender, Collider other)
+        {
+            if (invoking)
+            {
+                InvokeNested(sender, other);
+                return;
+            }
+
+            invoking = true;
+            try
+            {
+                callsNow.AddRange(calls);
+                listenersNow.AddRange(listeners);
+                Tell(callsNow, listenersNow, sender, other);
+            }
+            finally
+            {
+                callsNow.Clear();
+                listenersNow.Clear();
+                invoking = false;
+            }
+        }
+
+        private void InvokeNested(Transform sender, Collider other) => Tell([.. calls], [.. listeners], sender, other);
+
+        private static void Tell(List<Call> calls, List<Action<Transform, Collider>> listeners, Transform sender, Collider other)
+        {
+            foreach (var call in calls)
+            {
+                call.Invoke(sender, other);
+            }
+
+            foreach (var listener in listeners)
+            {
+                try
+                {
+                    listener(sender, other);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, "trigger listener");
+                }
+            }
+        }
+    }
+
+    /// <summary>One wired call: <see cref="method"/> on <see cref="target"/>, taking (Transform, Collider).</summary>
+    public sealed class Call
+    {
+        public Component? target;
+
+        public string method = string.Empty;
+
+        private MethodInfo? bound;
+        private bool reported;
+
+        // The bound method as a delegate on the receiver it was made for: a contact then calls
+        // it without an argument array.
+        private Action<Transform, Collider>? call;
+        private Component? callReceiver;
+
+        internal void Invoke(Transform sender, Collider other)
+        {
+            if (target is not { IsDestroyed: false } receiver)
+            {
+                return;
+            }
+
+            bound ??= receiver.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public, [typeof(Transform), typeof(Collider)]);
+            if (bound == null)
+            {
+                if (!reported)
+                {
+                    reported = true;
+                    Log.Warning($"[TriggerEvents] {receiver} has no public {method}(Transform, Collider); the call is skipped");
+                }
+
+                return;
+            }
+
+            if (bound.ReturnType != typeof(void))
+            {
+                InvokeReflected(receiver, sender, other);
+                return;
+            }
+
+            if (call == null || callReceiver != receiver)
+            {
+                call = bound.CreateDelegate<Action<Transform, Collider>>(receiver);
+                callReceiver = receiver;
+            }
+
+            try
+            {
+                call(sender, other);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"trigger call {receiver}.{method}");
+            }
+        }
+
+        private void InvokeReflected(Component receiver, Transform sender, Collider other)
+        {
+            try
+            {
+                bound!.Invoke(receiver, [sender, other]);
+            }
+            catch (TargetInvocationException ex)
+            {
+                Log.Exception(ex.InnerException ?? ex, $"trigger call {receiver}.{method}");
+            }
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -10,7 +11,7 @@ namespace Zan;
 /// with the pile. A death zone drops the pile, the level end throws it; the blocks stay its
 /// children while they fly, so a revive gathers the same blocks back.
 /// </summary>
-public sealed partial class StackHolder : Component
+public sealed class StackHolder : Component
 {
     /// <summary>Share of a block's height below its centre.</summary>
     public const float HalfHeight = 0.5f;
@@ -70,5 +71,159 @@ public sealed partial class StackHolder : Component
         }
 
         deltaX += (nextDeltaX - deltaX) * Math.Clamp(2f * deltaTime, 0f, 1f);
+    }
+
+    /// <summary>Puts <paramref name="obstacle"/> at the bottom of the pile; it slides into place from where it was.</summary>
+    public void Push(GameObject obstacle)
+    {
+        var scale = obstacle.Transform.LocalScale;
+        obstacle.Transform.SetParent(Transform, worldPositionStays: true);
+        obstacle.Transform.LocalRotation = Quaternion.Identity;
+        obstacle.Transform.SetAsFirstSibling();
+        obstacle.Transform.LocalScale = scale;
+        ResetColliderSize();
+        // The shiver stopped here leaves the scheduler only after this frame's tasks, so grabs
+        // take turns with two task objects.
+        shiver ??= new Shiver(this);
+        StopTask(jiggle);
+        (jiggle, spareJiggle) = (RestartTask(spareJiggle, shiver.Restart()), jiggle);
+    }
+
+    /// <summary>Takes the newest block off the pile and leaves it in the level, where it was; null when the pile is empty.</summary>
+    public GameObject? Pup()
+    {
+        if (Transform.ChildCount == 0)
+        {
+            return null;
+        }
+
+        var obstacle = Transform.GetChild(0).GameObject;
+        obstacle.Transform.SetParent(LevelRoot(), worldPositionStays: true);
+        ResetColliderSize();
+        return obstacle;
+    }
+
+    /// <summary>Sizes the collider to the pile: from the holder up to the top block, never lower than its minimum.</summary>
+    public void ResetColliderSize()
+    {
+        if (boxCollider == null)
+        {
+            return;
+        }
+
+        var colliderTransform = boxCollider.Transform;
+        var top = Transform.ChildCount > 0 ? Transform.GetChild(Transform.ChildCount - 1) : colliderTransform;
+        var height = top.LocalPosition.Y + (top.LocalScale.Y * 0.5f) - colliderTransform.LocalPosition.Y + boxColliderCenterOffsetY;
+        var size = MathF.Max(height, boxColliderSizeYMin);
+        boxCollider.Center = boxCollider.Center with { Y = (size * 0.5f) - (boxColliderCenterOffsetY * 0.5f) };
+        boxCollider.Size = boxCollider.Size with { Y = size };
+    }
+
+    // Blocks taken off the pile stay in the level, beside the runner rather than on it.
+    private Transform? LevelRoot() => GetComponentInParent<Player>(includeInactive: true)?.Transform.Parent;
+
+    /// <summary>Drops the whole pile: the layout stops and every block falls forward, the higher ones farther.</summary>
+    public void Fall()
+    {
+        Enabled = false;
+        var forward = Transform.Forward;
+        var factor = GameConfig.StaticData.obstacle.fallDeathZone.forceFactorBasedOnHieght;
+        var blocks = Blocks();
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            blocks[i]?.Fall(forward * (factor * (i + 1)));
+        }
+    }
+
+    /// <summary>Throws the pile down the track: the top block first and fastest, harder with the shoot upgrade and the sprint power.</summary>
+    public void Shoot()
+    {
+        Enabled = false;
+        var power = Upgrades.GetUpgradePower(GameConfig.Gameplay.updgrades.shootPower, GameProfile.ShootPowerLevel);
+        var extra = PlayInfo.stats.shootExtraPower;
+        var forward = Transform.Forward;
+        var factor = GameConfig.Gameplay.shoot.forceFactorBasedOnHieght;
+        var blocks = Blocks();
+        for (var c = blocks.Length; c >= 1; c--)
+        {
+            blocks[c - 1]?.Shoot(forward * (factor * c) * (power * extra));
+        }
+    }
+
+    /// <summary>Gathers the loose blocks back into a pile, in the reverse of their former order.</summary>
+    public void Revived()
+    {
+        Enabled = true;
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.GetComponent<Obstacle>()?.Revived();
+            Push(child.GameObject);
+        }
+    }
+
+    private Obstacle?[] Blocks()
+    {
+        var blocks = new Obstacle?[Transform.ChildCount];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            blocks[i] = Transform.GetChild(i).GameObject.GetComponent<Obstacle>();
+        }
+
+        return blocks;
+    }
+
+    /// <summary>
+    /// A short shiver of the whole pile when a block lands on it: for a tenth of a second, a
+    /// random squash every frame, then back to the holder's own scale. One instance is run again
+    /// at every grab, so a grab allocates no task.
+    /// </summary>
+    private sealed class Shiver(StackHolder holder) : IEnumerator
+    {
+        private int step;
+        private float remaining;
+        private float pause;
+        private float spread;
+
+        public object? Current { get; private set; }
+
+        /// <summary>Back to the start, for the next grab.</summary>
+        public Shiver Restart()
+        {
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                remaining = 0.1f;
+                pause = Time.DeltaTime;
+                spread = GameConfig.StaticData.obstacle.scaleOnGrab;
+                step = 1;
+            }
+            else if (step != 1)
+            {
+                return false;
+            }
+
+            if (remaining > 0f)
+            {
+                var r = GameRandom.Range(1f - (spread / 2f), 1f + (spread / 2f));
+                var scale = holder.defaultScale;
+                holder.Transform.LocalScale = new Vector3(scale.X * r, scale.Y, scale.Z * r);
+                remaining -= Time.DeltaTime;
+                Current = Wait.Seconds(pause);
+                return true;
+            }
+
+            holder.Transform.LocalScale = holder.defaultScale;
+            Current = null;
+            step = 2;
+            return false;
+        }
+
+        public void Reset() => Restart();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
@@ -96,6 +97,84 @@ public sealed partial class Playground : Component
         foreach (var collider in Physics.OverlapSphere(position, radius, 1 << PhysicsLayer.Obstacle))
         {
             GameObject.Destroy(collider.GameObject);
+        }
+    }
+
+    private GameTask? environmentBlend;
+
+    /// <summary>Stops the running blend, if any, and starts the one blend a level has.</summary>
+    private void RestartEnvironmentBlend()
+    {
+        StopTask(environmentBlend);
+        environmentBlend = StartTask(BlendEnvironment());
+    }
+
+    // After each drawn frame the sky's ends and the fog move toward the runner's colour.
+    private IEnumerator BlendEnvironment()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            var color = player is { IsDestroyed: false, hero: { } hero } ? hero.Color : PlayInfo.level.playerInitalColor;
+            currentColor.LerpColors(Factory.LevelColors.GetSkyColorByElementColor(color));
+            ApplyEnvironment();
+        }
+    }
+
+    private void ApplyEnvironment()
+    {
+        // Without a designed sky material the playground makes a gradient of its own.
+        var sky = Factory.Instance.materials.skyMaterial ??= RenderSettings.GradientSky(currentColor.end, currentColor.start);
+        sky.SetColor(Material.BottomColorProperty, currentColor.start);
+        sky.SetColor(Material.TopColorProperty, currentColor.end);
+        RenderSettings.Skybox = sky;
+        RenderSettings.FogColor = currentColor.fog;
+        if (ground != null)
+        {
+            var fog = currentColor.fog;
+            ground.Material.Color = new Color(fog.r * groundShade, fog.g * groundShade, fog.b * groundShade);
+        }
+    }
+
+    // The floor stays under the runner wherever the road winds.
+    protected override void LateUpdate()
+    {
+        if (ground != null && player is { IsDestroyed: false } runner)
+        {
+            var at = runner.Transform.Position;
+            ground.Transform.Position = new System.Numerics.Vector3(at.X, groundHeight, at.Z);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (player is { IsDestroyed: false, State: Player.StateMode.Shoot } runner)
+        {
+            CountDownThrow(runner);
+        }
+    }
+
+    // The throw is over once no debris has touched a segment for the shared countdown; the
+    // factor is that of the last segment lit, the bounce pad counting as the last segment.
+    private void CountDownThrow(Player runner)
+    {
+        if (!LevelEndScore.timerInitialized)
+        {
+            LevelEndScore.timerInitialized = true;
+            LevelEndScore.timer = 1f;
+        }
+
+        var segments = levelEnd?.LevelEndScores;
+        var count = segments?.Count ?? 0;
+        var k = Math.Clamp(Math.Max(RechededScoreSegmentsCount, 1), 0, count);
+        var reached = k > 0 ? segments![k - 1] : null;
+        PlayInfo.stats.reachedScoreBonus = reached?.ScoreBonus ?? 1f;
+        LevelEndScore.timer -= Time.DeltaTime;
+        if (LevelEndScore.timer <= 0f && runner.State != Player.StateMode.Finished)
+        {
+            runner.Finished();
+            reached?.PlayLastReachedSegmentEffect();
+            PlayInfo.stats.reachedScoreBonus = reached?.ScoreBonus ?? 1f;
         }
     }
 }

@@ -106,4 +106,88 @@ public sealed partial class Player : Base, IMessages
     }
 
     protected override void OnDestroy() => OnStateChanged = null;
+
+    /// <summary>Where the runner is in its level.</summary>
+    public enum StateMode
+    {
+        /// <summary>Waiting at the start, or revived after a loss; not advancing.</summary>
+        Ready = 0,
+
+        /// <summary>Running the level under steering.</summary>
+        Moving = 1,
+
+        /// <summary>Stopped by a hit that leaves a second chance.</summary>
+        Losing = 2,
+
+        /// <summary>Lost for good.</summary>
+        Losed = 3,
+
+        /// <summary>The final sprint; taps add power.</summary>
+        Run = 4,
+
+        /// <summary>Slow motion before the throw, still advancing at sprint speed.</summary>
+        ShootStart = 5,
+
+        /// <summary>The stack has been thrown.</summary>
+        Shoot = 6,
+
+        /// <summary>The level end is over.</summary>
+        Finished = 7,
+    }
+
+    // The speed factor blends from defaultSpeedFactor to destSpeedFactor; the blend only moves
+    // while the runner runs, so a stop holds the speed it had.
+    private void UpdateSpeed(float deltaTime)
+    {
+        var gameplay = GameConfig.Gameplay;
+        var duration = State == StateMode.Run ? gameplay.run.runAccelerationDuration
+            : speedDecreasing ? gameplay.movement.accelationDecreasingDuration
+            : gameplay.movement.accelationIncreasingDuration;
+        if (State is StateMode.Moving or StateMode.Run)
+        {
+            speedLerp += duration > 0f ? deltaTime / duration : 1f;
+        }
+
+        if (movement == null)
+        {
+            return;
+        }
+
+        var t = Math.Clamp(speedLerp, 0f, 1f);
+        movement.SpeedFactor = defaultSpeedFactor + ((destSpeedFactor - defaultSpeedFactor) * t);
+
+        // Slowed down to the wrong-colour factor: from here the runner speeds back up to 1.
+        if (speedDecreasing && MathF.Abs(movement.SpeedFactor - destSpeedFactor) <= Tolerance)
+        {
+            speedLerp = 0f;
+            speedDecreasing = false;
+            defaultSpeedFactor = movement.SpeedFactor;
+            destSpeedFactor = 1f;
+        }
+    }
+
+    private void StartSlowDown()
+    {
+        defaultSpeedFactor = CurrentSpeedFactor;
+        destSpeedFactor = GameConfig.Gameplay.movement.speedFactorOnWrongColor;
+        speedLerp = 0f;
+        speedDecreasing = true;
+    }
+
+    private float CurrentSpeedFactor => movement?.SpeedFactor ?? defaultSpeedFactor;
+
+    private static void Restart(ParticleSystem particle)
+    {
+        particle.Stop(withChildren: true, clear: true);
+        particle.Play(withChildren: true);
+    }
+
+    /// <summary>Gives <paramref name="particle"/> and every particle system beneath it <paramref name="color"/> as the start colour.</summary>
+    private static void Tint(ParticleSystem particle, Color color)
+    {
+        foreach (var system in particle.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            system.StartColor = color;
+        }
+    }
 }

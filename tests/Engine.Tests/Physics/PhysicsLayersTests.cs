@@ -13,7 +13,7 @@ public sealed class PhysicsLayersTests
             Assert.Equal(12, PhysicsLayers.NameToLayer("Stack"));
             Assert.Equal(-1, PhysicsLayers.NameToLayer("Nobody"));
             Assert.Equal("Stack", PhysicsLayers.LayerToName(12));
-            Assert.Equal((1 << 12) | 1, LayerMask.GetMask("Stack", "Default"));
+            Assert.Equal((1 << 12) | 1, PhysicsLayers.GetMask("Stack", "Default"));
             Assert.True(PhysicsLayers.GetIgnoreLayerCollision(3, 12));
         }
 

@@ -18,11 +18,11 @@ public sealed class PhysicsQueryTests
         Box("FarElement", new Vector3(10f, 0f, 0f), layer: 8);
         host.RunFrames(2);
 
-        var hits = Engine.Physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.GetMask("Element", "Gem", "NoSuchLayer"));
+        var hits = Engine.Physics.OverlapSphere(Vector3.Zero, 1f, PhysicsLayers.GetMask("Element", "Gem", "NoSuchLayer"));
 
         Assert.Equal([element.GetComponent<Collider>()!, gem.GetComponent<Collider>()!], hits);
         Assert.Equal([element.GetComponent<Collider>()!],
-            Engine.Physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.GetMask("Element", "Gem"), includeTriggers: false));
+            Engine.Physics.OverlapSphere(Vector3.Zero, 1f, PhysicsLayers.GetMask("Element", "Gem"), includeTriggers: false));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class PhysicsQueryTests
         var wall = Box("Wall", new Vector3(0f, 0f, 5f), layer: 8);
         host.RunFrames(1);
 
-        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 20f, LayerMask.GetMask("Wall")));
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 20f, PhysicsLayers.GetMask("Wall")));
 
         Assert.Same(wall.GetComponent<Collider>(), hit.Collider);
         Assert.Equal(4.5f, hit.Distance, 0.01f);
@@ -68,7 +68,7 @@ public sealed class PhysicsQueryTests
         Assert.True(hit.Normal.Z < -0.9f);
         Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var first));
         Assert.Equal("Glass", first.Collider.Name);
-        Assert.False(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 4f, LayerMask.GetMask("Wall")));
+        Assert.False(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 4f, PhysicsLayers.GetMask("Wall")));
     }
 
     [Theory]

@@ -98,6 +98,40 @@ public sealed class RigidbodyTests
         Assert.Contains("hit:Plough", crateProbe.Calls);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_box_dropped_half_over_the_edge_tips_off_unless_its_rotation_is_frozen(bool frozen, bool tips)
+    {
+        using var host = NewHost();
+        Ground();
+        var crate = Box("Crate", new Vector3(10f, 1.2f, 0f));
+        var body = crate.AddComponent<Rigidbody>();
+        body.FreezeRotation = frozen;
+
+        host.RunFrames(90);
+
+        var upright = Vector3.Dot(crate.Transform.Up, Vector3.UnitY);
+        Assert.Equal(tips, upright < 0.9f);
+    }
+
+    [Fact]
+    public void A_resting_body_woken_up_is_active_two_frames_later()
+    {
+        using var host = NewHost();
+        Ground();
+        var crate = Box("Crate", new Vector3(0f, 1f, 0f));
+        var body = crate.AddComponent<Rigidbody>();
+        host.RunFrames(120);
+        Assert.True(body.IsSleeping);
+
+        // The physics takes the wish at a step and reports it after the next one.
+        body.WakeUp();
+        host.RunFrames(2);
+
+        Assert.False(body.IsSleeping);
+    }
+
     [Fact]
     public void Destroying_the_ground_takes_it_out_of_the_world_so_the_crate_on_it_falls_without_an_exit_call()
     {

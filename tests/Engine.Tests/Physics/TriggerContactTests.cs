@@ -91,7 +91,7 @@ public sealed class TriggerContactTests
         PhysicsLayers.SetName(8, "Runner");
         PhysicsLayers.SetName(9, "Ghost");
         PhysicsLayers.SetName(10, "Pickup");
-        PhysicsLayers.IgnoreLayerCollision(LayerMask.NameToLayer("Runner"), LayerMask.NameToLayer("Ghost"));
+        PhysicsLayers.IgnoreLayerCollision(PhysicsLayers.NameToLayer("Runner"), PhysicsLayers.NameToLayer("Ghost"));
         var ghost = Box("Ghost", Vector3.Zero, trigger: true, layer: 9);
         var ghostProbe = ghost.AddComponent<ContactProbe>();
         var pickup = Box("Pickup", new Vector3(0f, 0f, 0.2f), trigger: true, layer: 10);

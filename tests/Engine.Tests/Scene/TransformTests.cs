@@ -25,6 +25,24 @@ public sealed class TransformTests : IDisposable
         AssertNear(-Vector3.UnitY, t.Forward);
     }
 
+    [Fact]
+    public void A_local_vector_turns_and_scales_with_the_object_but_does_not_move_and_translate_moves_in_world_space()
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        parent.Position = new Vector3(5f, 0f, 0f);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+
+        AssertNear(new Vector3(2f, 0f, 0f), parent.TransformVector(Vector3.UnitZ));
+
+        child.Translate(new Vector3(0f, 0f, 1f));
+
+        AssertNear(new Vector3(5f, 0f, 1f), child.Position);
+        AssertNear(new Vector3(5f, 0f, 0f), parent.Position);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(30f, 45f, 60f)]

@@ -44,15 +44,47 @@ public sealed class InfrastructureConfigTests : IDisposable
         { nameof(AdPlaces.shopResource), "shop_resource", Ad.Type.Rewarded },
     };
 
+    // Each row's place, read the way the game reads it: by its field, whose name is the place's key
+    // in the stored and remote configuration.
+    private static readonly Dictionary<string, Func<AdPlaces, Ad.Place>> Slots = new()
+    {
+        [nameof(AdPlaces.campaignStart)] = p => p.campaignStart,
+        [nameof(AdPlaces.campaignEnd)] = p => p.campaignEnd,
+        [nameof(AdPlaces.campaignSkip)] = p => p.campaignSkip,
+        [nameof(AdPlaces.campaignLosing)] = p => p.campaignLosing,
+        [nameof(AdPlaces.campaignWinClaim)] = p => p.campaignWinClaim,
+        [nameof(AdPlaces.campaignLoseClaim)] = p => p.campaignLoseClaim,
+        [nameof(AdPlaces.challengeStart)] = p => p.challengeStart,
+        [nameof(AdPlaces.challengeEnd)] = p => p.challengeEnd,
+        [nameof(AdPlaces.challengeLosing)] = p => p.challengeLosing,
+        [nameof(AdPlaces.challengeSkip)] = p => p.challengeSkip,
+        [nameof(AdPlaces.challengeWinClaim)] = p => p.challengeWinClaim,
+        [nameof(AdPlaces.challengeLoseClaim)] = p => p.challengeLoseClaim,
+        [nameof(AdPlaces.bonusStart)] = p => p.bonusStart,
+        [nameof(AdPlaces.bonusEnd)] = p => p.bonusEnd,
+        [nameof(AdPlaces.bonusLosing)] = p => p.bonusLosing,
+        [nameof(AdPlaces.bonusWinClaim)] = p => p.bonusWinClaim,
+        [nameof(AdPlaces.bonusLoseClaim)] = p => p.bonusLoseClaim,
+        [nameof(AdPlaces.rewardClaim)] = p => p.rewardClaim,
+        [nameof(AdPlaces.rewardResource)] = p => p.rewardResource,
+        [nameof(AdPlaces.rewardLoseIt)] = p => p.rewardLoseIt,
+        [nameof(AdPlaces.chestResource)] = p => p.chestResource,
+        [nameof(AdPlaces.chestLoseIt)] = p => p.chestLoseIt,
+        [nameof(AdPlaces.luckyAgain)] = p => p.luckyAgain,
+        [nameof(AdPlaces.luckyLoseIt)] = p => p.luckyLoseIt,
+        [nameof(AdPlaces.shopItem)] = p => p.shopItem,
+        [nameof(AdPlaces.shopResource)] = p => p.shopResource,
+    };
+
     [Theory]
     [MemberData(nameof(StandardPlaces))]
     public void Standard_place_has_its_name_type_and_reward_by_default_and_in_the_shipped_asset(string field, string name, Ad.Type type)
     {
-        var slot = typeof(AdPlaces).GetField(field)!;
+        var slot = Slots[field];
 
         foreach (var places in new[] { new AdPlaces(), Config.AdPlaces })
         {
-            var place = (Ad.Place)slot.GetValue(places)!;
+            var place = slot(places);
             Assert.Equal(name, place.name);
             Assert.Equal(type, place.type);
             Assert.Equal(5, place.reward);
@@ -60,6 +92,11 @@ public sealed class InfrastructureConfigTests : IDisposable
 
         Assert.Empty(log.Lines);
     }
+
+    // The general banner's place name goes to the ad network and to analytics.
+    [Fact]
+    public void The_general_banner_place_is_a_banner_named_banner() =>
+        Assert.Equal((Ad.Type.Banner, "banner", 5), (Ad.Place.Banner.type, Ad.Place.Banner.name, Ad.Place.Banner.reward));
 
     [Fact]
     public void Shipped_asset_asks_for_no_update_and_schedules_notifications_that_can_be_sent()
@@ -82,18 +119,6 @@ public sealed class InfrastructureConfigTests : IDisposable
         }
 
         Assert.Empty(log.Lines);
-    }
-
-    [Fact]
-    public void A_place_starts_with_reward_5_and_the_banner_place_is_the_general_banner()
-    {
-        var place = new Ad.Place(Ad.Type.Rewarditial, "anything");
-
-        Assert.Equal(5, place.reward);
-        Assert.Equal(Ad.Type.Rewarditial, place.type);
-        Assert.Equal("anything", place.name);
-        Assert.Equal(Ad.Type.Banner, Ad.Place.Banner.type);
-        Assert.Equal("banner", Ad.Place.Banner.name);
     }
 
     [Theory]

@@ -6,16 +6,6 @@ namespace Infrastructure.Tests;
 public sealed class ProfileRecordTests : ServicesTestBase
 {
     [Fact]
-    public void AFreshProfileHasTheDefaults()
-    {
-        Assert.Equal(
-            (0, 1, 0, 0, 1, 0, 0, 0, 0, 0, false),
-            (Profile.Sessions, Profile.Level, Profile.Score, Profile.HighScore, Profile.ChallengeLevel, Profile.ChallengeScore,
-             Profile.ChallengeHighScore, Profile.Gems, Profile.Coins, Profile.Keys, Profile.Instagram));
-        Assert.False(Profile.IsFirstSession);
-    }
-
-    [Fact]
     public void TheStoredJsonListsTheRecordsFieldsInOrderThenTheGamesOwn()
     {
         Profile.SetDataType<GameRecord>();

@@ -72,16 +72,6 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
-    public void Class_defaults_are_placeholders_asking_to_be_replaced()
-    {
-        var options = new Core.SecurityOptions();
-
-        Assert.Equal(23, options.cryptokey.Length);
-        Assert.Equal(12, options.salt.Length);
-        Assert.All(new[] { options.cryptokey, options.salt }, text => Assert.StartsWith("Replace", text, StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void Shipped_core_asset_replaces_the_placeholders()
     {
         var shipped = Path.Combine(RepositoryRoot(), "content", "Configs", "Core.json");

@@ -33,6 +33,16 @@ public sealed class CampaignFlowTests : GameTestBase
     }
 
     [Fact]
+    public void A_new_player_is_given_level_1_with_no_gems()
+    {
+        CampaignLogic.ResetGame();
+
+        Assert.Equal((1, "Level 1"), (PlayInfo.level.index, PlayInfo.level.name));
+        Assert.Equal(["color 1", "roads 1"], calls);
+        Assert.Equal(0, Profile.Gems);
+    }
+
+    [Fact]
     public void Preparing_a_level_describes_the_profiles_current_level_afresh()
     {
         GameProfile.Level = 7;

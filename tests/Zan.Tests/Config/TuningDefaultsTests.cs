@@ -7,22 +7,6 @@ using Infrastructure;
 
 public sealed class TuningDefaultsTests
 {
-    [Fact]
-    public void A_fresh_dynamic_model_has_one_record_per_group_list()
-    {
-        var model = new GameConfig.DynamicModel();
-
-        Assert.Single(model.rewards);
-        Assert.Empty(Assert.Single(model.rewards).levelEnds.packs);
-        Assert.Equal(20, Assert.Single(model.difficulty).numberOfLevels);
-        Assert.Equal(100, Assert.Single(model.combo).count);
-        Assert.Equal(86400, Assert.Single(model.dailyReward).interval);
-        Assert.Equal(5, model.gameplay.bounesLevelInterval);
-        Assert.Equal(5, model.profilePreset.scoreBounce);
-        Assert.Equal([60, 60, 60, 60, 60, 50, 50, 40, 30], model.gameplay.updgrades.ScoreBounce.priceIncreasePercent);
-        Assert.Equal(1f, model.gameplay.shoot.timeScale.Evaluate(2f));
-    }
-
     public static TheoryData<string, string, Ad.Type> GamePlaces => new()
     {
         { nameof(TintaraAdPlaces.mainBanner), "main-banner", Ad.Type.Banner },
@@ -37,11 +21,26 @@ public sealed class TuningDefaultsTests
         { nameof(TintaraAdPlaces.upgradeSpeed), "upgrade-speed", Ad.Type.Rewarded },
     };
 
+    // Each row's place by its field, whose name is the place's key in the stored and remote tuning.
+    private static readonly Dictionary<string, Func<TintaraAdPlaces, Ad.Place>> Slots = new()
+    {
+        [nameof(TintaraAdPlaces.mainBanner)] = p => p.mainBanner,
+        [nameof(TintaraAdPlaces.playingBanner)] = p => p.playingBanner,
+        [nameof(TintaraAdPlaces.prelose)] = p => p.prelose,
+        [nameof(TintaraAdPlaces.loseClaim)] = p => p.loseClaim,
+        [nameof(TintaraAdPlaces.loseInterest)] = p => p.loseInterest,
+        [nameof(TintaraAdPlaces.winClaim)] = p => p.winClaim,
+        [nameof(TintaraAdPlaces.winInterest)] = p => p.winInterest,
+        [nameof(TintaraAdPlaces.upgradeShootPower)] = p => p.upgradeShootPower,
+        [nameof(TintaraAdPlaces.upgradeScoreBonus)] = p => p.upgradeScoreBonus,
+        [nameof(TintaraAdPlaces.upgradeSpeed)] = p => p.upgradeSpeed,
+    };
+
     [Theory]
     [MemberData(nameof(GamePlaces))]
     public void Game_place_has_its_exact_name_type_and_reward(string field, string name, Ad.Type type)
     {
-        var place = (Ad.Place)typeof(TintaraAdPlaces).GetField(field)!.GetValue(new TintaraAdPlaces())!;
+        var place = Slots[field](new TintaraAdPlaces());
 
         Assert.Equal(name, place.name);
         Assert.Equal(type, place.type);

@@ -74,10 +74,31 @@ public sealed class ShippedLevelContentTests : IDisposable
     [Fact]
     public void The_catalogue_asset_has_every_sound_the_sky_the_thrown_surface_and_the_obstacle()
     {
-        var sounds = typeof(Factory.SoundEffects).GetFields();
+        var s = Factory.Sounds;
+        (string Slot, Engine.Audio.AudioClip? Clip)[] sounds =
+        [
+            (nameof(s.buttonClick), s.buttonClick),
+            (nameof(s.start), s.start),
+            (nameof(s.win), s.win),
+            (nameof(s.lose), s.lose),
+            (nameof(s.shoot), s.shoot),
+            (nameof(s.combo), s.combo),
+            (nameof(s.deathZone), s.deathZone),
+            (nameof(s.obstacleCollect), s.obstacleCollect),
+            (nameof(s.obstacleCollectCombo), s.obstacleCollectCombo),
+            (nameof(s.wrongObstacleCollect), s.wrongObstacleCollect),
+            (nameof(s.colorSwitcher), s.colorSwitcher),
+            (nameof(s.upgrade), s.upgrade),
+            (nameof(s.highscore), s.highscore),
+            (nameof(s.newItemUnlock), s.newItemUnlock),
+            (nameof(s.bonus), s.bonus),
+            (nameof(s.gem), s.gem),
+            (nameof(s.runStart), s.runStart),
+            (nameof(s.unlockChest), s.unlockChest),
+        ];
 
-        Assert.Equal(18, sounds.Length);
-        Assert.All(sounds, f => Assert.Equal(f.Name, Assert.IsType<Engine.Audio.AudioClip>(f.GetValue(Factory.Sounds)).Name));
+        // Each slot holds the clip of its own name, so no sound plays in another's place.
+        Assert.All(sounds, sound => Assert.Equal(sound.Slot, Assert.IsType<Engine.Audio.AudioClip>(sound.Clip).Name));
         Assert.Equal(ShaderNames.SkyboxGradient, Factory.Instance.materials.skyMaterial!.ShaderName);
         Assert.InRange(Factory.Instance.shootPhysicMaterial!.Bounciness, 0.01f, 1f);
         var obstacle = Factory.Instance.obstaclePrefab!.Instantiate<Obstacle>();
