@@ -22,6 +22,7 @@ public sealed partial class Playground
         Time.TimeScale = 1f;
         RechededScoreSegmentsCount = 0;
         levelEnd = LevelCreator.CreatePieces(Transform).End?.GetComponent<LevelEnd>();
+        Scenery.Build(Transform, PlayInfo.level.index, groundHeight);
         ResetPlayer();
         RestartEnvironmentBlend();
         if (player != null)

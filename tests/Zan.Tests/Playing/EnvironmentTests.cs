@@ -30,7 +30,9 @@ public sealed class EnvironmentTests : PlayingTestBase
         Assert.Equal(4, Road.all.Count);
         Assert.Equal(["Start", "Road_1_1_1", "Road_2_1_1", "End"], Road.all.Select(r => r.Name));
         Assert.Same(Road.all[^1].GetComponent<Zan.LevelEnd>(), playground.levelEnd);
-        Assert.Equal(5, playground.Transform.ChildCount);
+        // The four pieces, the props beside them and the runner.
+        Assert.Equal(6, playground.Transform.ChildCount);
+        Assert.Contains(playground.Transform.Children, c => c.GameObject.Name == Scenery.RootName);
     }
 
     [Fact]
