@@ -21,6 +21,12 @@ public sealed class WindowOptions
     /// <summary>Open the sound card; off, every sound plays silently.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Where the window's top-left corner goes on the desktop; null leaves it to the system.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>Wait for the monitor's refresh before showing a frame.</summary>
+    public bool VSync { get; init; }
+
     /// <summary>Frame rate to pace to; null uses <see cref="Time.TargetFrameRate"/>.</summary>
     public int? TargetFrameRate { get; init; }
 }
