@@ -24,6 +24,8 @@ public static class Loading
     /// <summary>The start-up step: shows the screen now and hides it after start-up, as described above.</summary>
     public static void OnInitialize()
     {
+        // A launch starts with no loading screen counted, whatever an earlier run in this process left.
+        Popup_Loading.Forget();
         Show();
         Loader.OnLoadCompleted += () => _ = HideWhenDue();
     }
