@@ -74,6 +74,12 @@ public sealed class UiToggle : Component, IPointerClickHandler
             knob.anchoredPosition = new System.Numerics.Vector2(isOn ? knobTravel : -knobTravel, knob.anchoredPosition.Y);
         }
 
-        label?.text = isOn ? "ON" : "OFF";
+        if (label != null)
+        {
+            // The word sits on the side the knob has left.
+            label.text = isOn ? "ON" : "OFF";
+            var place = label.GetComponent<RectTransform>();
+            place?.anchoredPosition = new System.Numerics.Vector2(isOn ? -knobTravel : knobTravel, place.anchoredPosition.Y);
+        }
     }
 }
