@@ -83,4 +83,28 @@ public sealed partial class RaylibBackend
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
     }
+
+    /// <summary>
+    /// Shows the title and an empty bar on the splash colour at once, on both buffers, so that the
+    /// seconds of loading before the game draws its first frame are never a blank window.
+    /// </summary>
+    private static void DrawSplash(WindowOptions options)
+    {
+        var title = (options.Title ?? Application.ProductName).ToUpperInvariant();
+        var splash = RaylibColors.ToRaylib(options.SplashColor);
+        for (var buffer = 0; buffer < 2; buffer++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(splash);
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            var fontSize = Math.Max(20, width / 12);
+            var textWidth = Raylib.MeasureText(title, fontSize);
+            Raylib.DrawText(title, (width - textWidth) / 2, (height / 2) - (height / 10) - (fontSize / 2), fontSize, Raylib_cs.Color.White);
+            var barWidth = width * 2 / 3;
+            var barHeight = Math.Max(6, height / 40);
+            Raylib.DrawRectangle((width - barWidth) / 2, (height / 2) + (height / 10), barWidth, barHeight, new Raylib_cs.Color(255, 255, 255, 64));
+            Raylib.EndDrawing();
+        }
+    }
 }

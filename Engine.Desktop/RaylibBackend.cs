@@ -69,6 +69,8 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
             Fullscreen = true;
         }
 
+        DrawSplash(options);
+
         shader = new SceneShader();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         audio = options.Audio ? RaylibAudioDevice.TryOpen() : null;

@@ -27,6 +27,12 @@ public sealed class WindowOptions
     /// <summary>Wait for the monitor's refresh before showing a frame.</summary>
     public bool VSync { get; init; }
 
+    /// <summary>
+    /// The colour of the frames shown while the game starts up, under the title and an empty bar,
+    /// so the window never shows a blank frame before the game's own first frame.
+    /// </summary>
+    public Color SplashColor { get; init; } = new(0.169f, 0.141f, 0.4f);
+
     /// <summary>Frame rate to pace to; null uses <see cref="Time.TargetFrameRate"/>.</summary>
     public int? TargetFrameRate { get; init; }
 }
