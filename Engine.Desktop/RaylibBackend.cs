@@ -6,7 +6,7 @@ namespace Engine.Desktop;
 /// The desktop window: opens it, polls it at the start of each frame, draws the scene after the
 /// updates and presents it at the end of the frame. All raylib calls of the engine live in this assembly.
 /// </summary>
-public sealed partial class RaylibBackend : IFrameBackend
+public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
 {
     private readonly SceneShader shader;
     private readonly GpuMeshCache meshes = new();
@@ -34,7 +34,13 @@ public sealed partial class RaylibBackend : IFrameBackend
         // Always run: raylib would otherwise stop inside its event polling while the window is
         // minimised, so the frame loop never saw the minimise, the game was never paused, and a
         // restored window went straight on with the level.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // High-DPI: drawn at the display's own pixels, so a scaled display shows it sharp.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
         if (options.Antialiasing)
         {
             flags |= ConfigFlags.Msaa4xHint;
@@ -52,10 +58,18 @@ public sealed partial class RaylibBackend : IFrameBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         pacedFrameRate = options.TargetFrameRate ?? Time.TargetFrameRate;
         Raylib.SetTargetFPS(pacedFrameRate);
+        if (options.Position is { } position)
+        {
+            Raylib.SetWindowPosition(position.X, position.Y);
+        }
+
+        SetIcon();
         if (options.Fullscreen)
         {
-            Raylib.ToggleBorderlessWindowed();
+            Fullscreen = true;
         }
+
+        DrawSplash(options);
 
         shader = new SceneShader();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -94,6 +108,7 @@ public sealed partial class RaylibBackend : IFrameBackend
         // raylib polls window and input events inside EndDrawing; polling again here would swallow
         // this frame's key and button presses, so all that is left is following the asked frame rate.
         frame++;
+        ToggleFullscreenOnKeys();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (Time.TargetFrameRate != pacedFrameRate && Time.TargetFrameRate > 0)
         {
@@ -149,6 +164,8 @@ public sealed partial class RaylibBackend : IFrameBackend
             Raylib.EndDrawing();
             drawing = false;
         }
+
+        RememberWindow();
 
         audio?.Dispose();
         uiFonts.Dispose();

@@ -21,6 +21,18 @@ public sealed class WindowOptions
     /// <summary>Open the sound card; off, every sound plays silently.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Where the window's top-left corner goes on the desktop; null leaves it to the system.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>Wait for the monitor's refresh before showing a frame.</summary>
+    public bool VSync { get; init; }
+
+    /// <summary>
+    /// The colour of the frames shown while the game starts up, under the title and an empty bar,
+    /// so the window never shows a blank frame before the game's own first frame.
+    /// </summary>
+    public Color SplashColor { get; init; } = new(0.169f, 0.141f, 0.4f);
+
     /// <summary>Frame rate to pace to; null uses <see cref="Time.TargetFrameRate"/>.</summary>
     public int? TargetFrameRate { get; init; }
 }

@@ -35,6 +35,7 @@ public static class CommandLine
         new("--levels", OptionKind.PositiveInteger, "N", "With --autoplay: stop after N levels and print the summary (default 10).", (o, v) => o.Levels = (int)v.Number),
         new("--seed", OptionKind.Integer, "N", "Seed the shared gameplay random generator with N.", (o, v) => o.Seed = (int)v.Number),
         new("--record", OptionKind.Path, "FILE", "Write the session's input, frame by frame, with the seed and frame time, to FILE (needs --fixed-dt).", (o, v) => o.RecordPath = v.Text),
+        new("--open", OptionKind.Path, "NAME", "Open the state or popup NAME (a template in content/States, such as Popup_Settings) once the home screen is up.", (o, v) => o.OpenScreen = v.Text),
         new("--replay", OptionKind.Path, "FILE", "Play back the input recorded in FILE, with its seed and frame time, and stop at its end.", (o, v) => o.ReplayPath = v.Text),
     ];
 
@@ -182,6 +183,11 @@ public static class CommandLine
     // Options that each make sense alone but not together.
     private static string? Conflict(LaunchOptions options)
     {
+        if (options.OpenScreen is { } screen && !Zan.GameLaunch.IsScreenName(screen))
+        {
+            return $"option '--open': there is no state or popup named '{screen}'";
+        }
+
         if (options.Levels is not null && !options.Autoplay)
         {
             return "option '--levels' needs --autoplay";

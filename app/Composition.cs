@@ -39,7 +39,7 @@ internal static class Composition
         LumexModule.Install(startup);
 
         // The game: its components, its first scene as the options ask, its profile record.
-        GameModule.Install(startup, new GameLaunch(options.Level, options.Autostart));
+        GameModule.Install(startup, new GameLaunch(options.Level, options.Autostart, options.OpenScreen));
         return startup;
     }
 }

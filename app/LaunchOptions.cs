@@ -39,6 +39,9 @@ public sealed class LaunchOptions
     /// <summary>Start the level at once, as a press on the home screen would.</summary>
     public bool Autostart { get; set; }
 
+    /// <summary>A state or popup to open by its template name once the home screen is up.</summary>
+    public string? OpenScreen { get; set; }
+
     /// <summary>How the desktop SDK's ads answer: a word of <c>SdkSettings.AdFillWords</c>; null keeps "always".</summary>
     public string? AdFill { get; set; }
 

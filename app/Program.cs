@@ -95,13 +95,20 @@ public static class Program
         {
             try
             {
+                // The window comes back as it was closed; an option given on the command line wins.
                 var defaults = new WindowOptions();
+                var stored = DisplayWindow.StoredSize;
+                var sizeGiven = options.Width is not null || options.Height is not null;
                 window = new RaylibBackend(new WindowOptions
                 {
-                    Fullscreen = options.Fullscreen,
-                    Width = options.Width ?? defaults.Width,
-                    Height = options.Height ?? defaults.Height,
+                    Fullscreen = options.Fullscreen || DisplayWindow.Fullscreen,
+                    Width = options.Width ?? (sizeGiven ? defaults.Width : stored?.Width ?? defaults.Width),
+                    Height = options.Height ?? (sizeGiven ? defaults.Height : stored?.Height ?? defaults.Height),
+                    Position = sizeGiven ? null : DisplayWindow.StoredPosition,
+                    VSync = DisplayWindow.VSync,
                 });
+                DisplayWindow.Current = window;
+                Time.TargetFrameRate = DisplayWindow.FramesPerSecond(DisplayWindow.FrameRateCap, window.MonitorRefreshRate);
             }
             catch (InvalidOperationException ex)
             {

@@ -29,9 +29,17 @@ public static class InputActions
         [GamepadButton.DPadRight],
     ];
 
-    /// <summary>True while a key or button of <paramref name="action"/> is held.</summary>
+    // Alt chords belong to the window: Alt+Enter switches fullscreen and must not also start a level.
+    private static bool AltHeld => Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
+
+    /// <summary>True while a key or button of <paramref name="action"/> is held; nothing is while Alt is.</summary>
     public static bool Held(InputAction action)
     {
+        if (AltHeld)
+        {
+            return false;
+        }
+
         foreach (var key in keys[(int)action])
         {
             if (Input.GetKey(key))
@@ -54,9 +62,15 @@ public static class InputActions
     /// <summary>
     /// True in the frame <paramref name="action"/> began: one of its keys or buttons went down
     /// while none of the others was already held, so two bindings pressed together are one press.
+    /// Nothing begins while Alt is held.
     /// </summary>
     public static bool Down(InputAction action)
     {
+        if (AltHeld)
+        {
+            return false;
+        }
+
         var wentDown = false;
         foreach (var key in keys[(int)action])
         {

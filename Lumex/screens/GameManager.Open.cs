@@ -49,6 +49,37 @@ public partial class GameManager
         return popup;
     }
 
+    /// <summary>
+    /// Opens the screen of class <paramref name="type"/> from its template: a full-screen state
+    /// ("State_…") becomes current, anything else opens as a popup; null when it cannot be opened.
+    /// </summary>
+    public static GameState? Open(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (type.Name.StartsWith("State_", StringComparison.Ordinal))
+        {
+            return OpenState(type, resetStack: false);
+        }
+
+        var template = Resources.Load<Template>(StatesPath + type.Name);
+        if (template == null)
+        {
+            Log.Error("game could not find " + type.Name);
+            return null;
+        }
+
+        var popup = Create(template, type);
+        if (popup == null)
+        {
+            return null;
+        }
+
+        stateStack.Insert(0, popup);
+        Attach(popup);
+        RaiseOpenState(popup);
+        return popup;
+    }
+
     /// <summary>Closes an open popup; false when it is null or not open.</summary>
     public static bool ClosePopup(GameState? popup)
     {

@@ -28,7 +28,8 @@ public static class GameModule
     /// <summary>
     /// Registers the game's components; the first scene as <paramref name="launch"/> asks for it;
     /// after it, the profile's record type, so the profile is created, loaded and saved as the
-    /// game's from the start, and the console key behind the game's debug switch. The content readers and physics layers come from their own entries,
+    /// game's from the start, the game's settings record, the loading screen, the internet
+    /// popup's start-up reading and the console key behind the game's debug switch. The content readers and physics layers come from their own entries,
     /// which the launch installs earlier.
     /// </summary>
     public static void Install(StartupPlan startup, GameLaunch launch)
@@ -36,8 +37,12 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(startup);
         ArgumentNullException.ThrowIfNull(launch);
         ComponentTypes.Register(typeof(GameModule).Assembly);
-        startup.Add(StartupPhase.AfterFirstScene, GameProfile.Initialize);
-        startup.Add(StartupPhase.AfterFirstScene, AllowConsoleKey);
+        startup
+            .Add(StartupPhase.AfterFirstScene, GameProfile.Initialize)
+            .Add(StartupPhase.AfterFirstScene, GameSettings.OnInitialize)
+            .Add(StartupPhase.AfterFirstScene, Loading.OnInitialize)
+            .Add(StartupPhase.AfterFirstScene, Popup_Internet.OnInitialize)
+            .Add(StartupPhase.AfterFirstScene, AllowConsoleKey);
         startup.FirstScene = () => CreateFirstScene(launch);
     }
 
@@ -70,6 +75,11 @@ public static class GameModule
         if (launch.Autostart)
         {
             new GameObject(nameof(Autostart)).AddComponent<Autostart>();
+        }
+
+        if (launch.OpenScreen is { } screen)
+        {
+            new GameObject(nameof(OpenScreen)).AddComponent<OpenScreen>().screenName = screen;
         }
     }
 }

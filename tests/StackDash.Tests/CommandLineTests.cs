@@ -50,6 +50,30 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("Popup_Settings", true)]
+    [InlineData("Popup_Loading", true)]
+    [InlineData("State_Win", true)]
+    [InlineData("Popup_Confirm", true)]
+    [InlineData("Popup_Nope", false)]
+    [InlineData("GameSettings", false)]
+    [InlineData("Game", false)]
+    [InlineData("popup_settings", false)]
+    public void OpenOptionTakesOnlyTheNameOfAStateOrPopup(string name, bool accepted)
+    {
+        var result = CommandLine.Parse(["--open", name]);
+
+        Assert.Equal(accepted, result.IsValid);
+        if (accepted)
+        {
+            Assert.Equal(name, result.Options.OpenScreen);
+        }
+        else
+        {
+            Assert.StartsWith("option '--open': there is no state or popup named", result.Error, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-2")]
     [InlineData("two")]

@@ -30,6 +30,6 @@ public sealed partial class CompositionTests
         Assert.Equal(documented, startup.Steps(phase).Select(s => s.Name));
     }
 
-    [GeneratedRegex("`([A-Za-z.]+)`")]
+    [GeneratedRegex("`([A-Za-z_.]+)`")]
     private static partial Regex StepName();
 }

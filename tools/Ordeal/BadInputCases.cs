@@ -57,6 +57,7 @@ internal static class BadInputCases
         yield return Refused("seed with a fraction", false, "--seed", "1.5");
         yield return Refused("seed beyond a 32-bit number", false, "--seed", "2147483648");
         yield return Refused("levels without autoplay", false, "--levels", "3");
+        yield return Refused("open an unknown screen", true, "--open", "Popup_Nope");
         yield return Refused("empty data folder name", false, "--data-dir=");
         yield return Refused("blank screenshot name", false, "--screenshot", " ");
         yield return Refused("replay with autoplay", false, "--replay", "r.json", "--autoplay");

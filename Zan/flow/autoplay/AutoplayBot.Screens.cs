@@ -19,6 +19,8 @@ public sealed partial class AutoplayBot
         [typeof(Popup_Rewarditial)] = static (bot, screen) => bot.Decline(((Popup_Rewarditial)screen).noThanksButton),
         [typeof(Popup_Pause)] = static (bot, screen) => bot.Decline(((Popup_Pause)screen).resumeButton),
         [typeof(Popup_Confirm)] = static (bot, screen) => bot.Decline(((Popup_Confirm)screen).cancelButton),
+        [typeof(Popup_Rateus)] = static (bot, screen) => bot.Decline(((Popup_Rateus)screen).closeButton),
+        [typeof(Popup_Loading)] = static (_, _) => { },
     };
 
     private void ActOnScreen()

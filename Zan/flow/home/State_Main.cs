@@ -51,8 +51,8 @@ public sealed class State_Main : GameState
         UiShowHide.ShowAll(Transform);
         AudioManager.PlayMusic(0, 1f, 1f, 1f);
 
-        // The rate-us check (Rateus.CheckJoy, no follow-up) joins here with the rating popup.
         ShowLevels();
+        Rateus.CheckJoy(null);
     }
 
     /// <summary>Back on the home screen asks before quitting.</summary>

@@ -21,7 +21,11 @@ public sealed class TutorialPlayTests : IDisposable
     [InlineData(3)]
     public void A_first_level_is_won_by_steering_alone_in_35_to_50_seconds(int level)
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main, 600), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null, 600), "the home screen opens");
+
+        // A player who has rated is not asked again, so no rate-us popup covers the road.
+        Rateus.Current = 5;
         GameProfile.Level = level;
         GameManager.OpenState<State_Main>();
         session.RunFrames(30);

@@ -32,6 +32,11 @@ public sealed class StartUpToHomeTests
             Assert.IsType<State_Main>(GameManager.CurrentState);
             Assert.True(logged.IndexOf("Lumex version " + Core.Version) < logged.IndexOf("Brisko version 14.2.8"));
 
+            // The loading screen stays three seconds and takes no back key; then the home screen has it.
+            Assert.IsType<Popup_Loading>(GameManager.CurrentPopup);
+            host.RunFrames(180);
+            Assert.Null(GameManager.CurrentPopup);
+
             keys.Press(Engine.Key.Escape);
             host.RunFrame();
             keys.Release(Engine.Key.Escape);

@@ -91,15 +91,15 @@ public sealed class HomeScreenTests : HomeTestBase
     }
 
     [Fact]
-    public void The_settings_button_only_says_the_popup_is_missing_until_it_exists()
+    public void The_settings_button_opens_the_settings_popup_over_the_home_screen()
     {
         var home = OpenHome();
 
         home.settingsButton!.onClick.Invoke();
 
-        Assert.Contains("game could not find Popup_Settings", Log.Texts(LogLevel.Error));
-        Assert.Empty(GameManager.Popups);
+        Assert.IsType<Popup_Settings>(Assert.Single(GameManager.Popups));
         Assert.Same(home, GameManager.CurrentState);
+        Assert.Empty(Log.Texts(LogLevel.Error));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class HomeTouchTests : IDisposable
     [Fact]
     public void A_press_on_an_upgrade_button_stays_home_and_a_press_on_the_road_starts_the_level()
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main, 600), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null, 600), "the home screen opens");
         session.RunFrames(90);
         var home = (State_Main)GameManager.CurrentState!;
 

@@ -14,7 +14,8 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_start_key_starts_the_level_and_the_pause_key_pauses_and_resumes_it()
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
         session.RunFrames(30);
 
         Tap(Engine.Key.Enter);
@@ -35,7 +36,8 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_pads_start_button_pauses_and_its_east_button_is_the_back_key()
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
         session.RunFrames(30);
 
         Tap(GamepadButton.A);

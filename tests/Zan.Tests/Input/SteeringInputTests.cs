@@ -143,6 +143,28 @@ public sealed class SteeringInputTests : RulesTestBase
         Assert.Equal([true, true], fresh);
     }
 
+    [Fact]
+    public void Alt_with_the_start_key_is_the_windows_fullscreen_chord_and_presses_nothing()
+    {
+        var start = new GameObject("Start", controller.Transform.Parent);
+        start.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        start.AddComponent<Image>().color = Color.Clear;
+        var area = start.AddComponent<UiPlayerControllerBase>();
+        area.pressAction = InputAction.Start;
+        var presses = 0;
+        area.onStateChanged = state => presses += state == UiPlayerControllerBase.State.Down ? 1 : 0;
+        Host.RunFrames(1);
+
+        input.Press(Engine.Key.LeftAlt);
+        input.Press(Engine.Key.Enter);
+        Host.RunFrames(3);
+        input.Release(Engine.Key.Enter);
+        input.Release(Engine.Key.LeftAlt);
+        Host.RunFrames(2);
+
+        Assert.Equal(0, presses);
+    }
+
     private void Hold(string held, int frame)
     {
         switch (held)

@@ -70,7 +70,8 @@ public sealed class SteeringLatencyTests : IDisposable
 
     private void StartLevel()
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null && Playground.player is { State: Player.StateMode.Ready }, 6000), "the home screen opens");
         session.RunFrames(30);
         session.Pointer.Press(Engine.Key.Enter);
         session.RunFrames(2);

@@ -15,7 +15,8 @@ public sealed class LaunchOptionTests
         using var session = new PlayingSession(new GameLaunch(level, autostart));
 
         Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main, 600), "the home screen opens");
-        session.RunFrames(60);
+        // The loading screen stays its three seconds over the home screen; autostart waits it out.
+        session.RunFrames(240);
 
         Assert.Equal(expected, GameProfile.Level);
         Assert.Equal(expected, PlayInfo.level.index);

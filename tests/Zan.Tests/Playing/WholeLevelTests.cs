@@ -13,7 +13,8 @@ public sealed class WholeLevelTests : IDisposable
     [Fact]
     public void A_level_played_from_the_home_screen_to_the_throw_reports_the_win_with_the_counted_score()
     {
-        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main, 600), "the home screen opens");
+        // The loading screen covers the home screen until start-up is over and three seconds have passed.
+        Assert.True(session.RunUntil(() => GameManager.CurrentState is State_Main && Popup_Loading.instance == null, 600), "the home screen opens");
         session.RunFrames(30);
         var player = Playground.player!;
         Assert.Equal(Player.StateMode.Ready, player.State);

@@ -71,6 +71,7 @@ public sealed class WinAndLoseFlowTests : ResultsTestBase
     public void Leaving_the_lose_screen_runs_the_campaigns_exit_then_opens_a_fresh_home_screen()
     {
         var screen = EndLevel(won: false, stacked: 3);
+        Rateus.Current = 5;
         Time.TimeScale = 0.2f;
         var popup = GameManager.OpenPopup<Popup_Confirm>();
 

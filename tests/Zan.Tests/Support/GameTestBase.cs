@@ -100,5 +100,10 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
 
         // The machine's network must not decide what the no-ad message says.
         RewardedAds.internetAvailable = static () => !Application.ForceOffline;
+
+        // The popups' swapped checks and counts are a test's own.
+        Popup_Internet.Forget();
+        Popup_Loading.Forget();
+        Popup_Rateus.openUrl = Application.OpenUrl;
     }
 }

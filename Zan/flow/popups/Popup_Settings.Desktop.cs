@@ -1,0 +1,65 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Lumex;
+
+namespace Zan;
+
+public sealed partial class Popup_Settings
+{
+    public UiToggle? fullscreenToggle;
+
+    public UiToggle? vsyncToggle;
+
+    /// <summary>Steps through the frame-rate caps.</summary>
+    public Button? frameRateButton;
+
+    public Text? frameRateLabel;
+
+    /// <summary>Without a window (headless) the switches still show and keep the stored values.</summary>
+    private void StartDesktop()
+    {
+        if (fullscreenToggle != null)
+        {
+            fullscreenToggle.SetIsOnWithoutNotify(DisplayWindow.Current?.Fullscreen ?? DisplayWindow.Fullscreen);
+            fullscreenToggle.onValueChanged = on =>
+            {
+                DisplayWindow.Fullscreen = on;
+                DisplayWindow.Current?.Fullscreen = on;
+            };
+        }
+
+        if (vsyncToggle != null)
+        {
+            vsyncToggle.SetIsOnWithoutNotify(DisplayWindow.VSync);
+            vsyncToggle.onValueChanged = on => DisplayWindow.VSync = on;
+        }
+
+        frameRateButton?.onClick.AddListener(NextFrameRateCap);
+        ShowFrameRateCap();
+    }
+
+    protected override void Update()
+    {
+        // F11 and Alt+Enter switch the window from anywhere, this popup included.
+        if (fullscreenToggle != null && DisplayWindow.Current is { } window && window.Fullscreen != fullscreenToggle.IsOn)
+        {
+            fullscreenToggle.SetIsOnWithoutNotify(window.Fullscreen);
+        }
+    }
+
+    private void NextFrameRateCap()
+    {
+        var caps = DisplayWindow.FrameRateCaps;
+        var next = caps[(caps.ToList().IndexOf(DisplayWindow.FrameRateCap) + 1) % caps.Count];
+        DisplayWindow.FrameRateCap = next;
+        Time.TargetFrameRate = DisplayWindow.FramesPerSecond(next, DisplayWindow.Current?.MonitorRefreshRate ?? 60);
+        ShowFrameRateCap();
+    }
+
+    private void ShowFrameRateCap()
+    {
+        var cap = DisplayWindow.FrameRateCap;
+        frameRateLabel?.text = cap > 0 ? cap.ToString(CultureInfo.InvariantCulture) : "DISPLAY";
+    }
+}

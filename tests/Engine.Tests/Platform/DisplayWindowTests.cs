@@ -1,0 +1,48 @@
+namespace Engine.Tests.Platform;
+
+/// <summary>The window settings kept between runs: only usable values come back.</summary>
+public sealed class DisplayWindowTests : IDisposable
+{
+    public DisplayWindowTests() => Settings.Reset();
+
+    public void Dispose() => Settings.Reset();
+
+    [Theory]
+    [InlineData(null, 60, 75, 60)]
+    [InlineData(144, 144, 75, 144)]
+    [InlineData(0, 0, 75, 75)]
+    [InlineData(0, 0, 0, 30)]
+    [InlineData(90, 60, 75, 60)]
+    [InlineData(-5, 60, 75, 60)]
+    public void A_stored_frame_rate_cap_outside_the_choices_reads_as_60_and_0_paces_at_the_monitors_rate(int? stored, int cap, int refresh, int fps)
+    {
+        if (stored is { } value)
+        {
+            Settings.SetInt(DisplayWindow.FrameRateCapKey, value);
+        }
+
+        Assert.Equal(cap, DisplayWindow.FrameRateCap);
+        Assert.Equal(fps, DisplayWindow.FramesPerSecond(DisplayWindow.FrameRateCap, refresh));
+    }
+
+    [Theory]
+    [InlineData(800, 1200, true)]
+    [InlineData(0, 1200, false)]
+    [InlineData(100, 1200, false)]
+    [InlineData(800, 99999, false)]
+    public void The_remembered_size_comes_back_only_when_a_window_could_have_it(int width, int height, bool comesBack)
+    {
+        DisplayWindow.Remember(width, height, 40, 30);
+
+        Assert.Equal(comesBack ? (width, height) : null, DisplayWindow.StoredSize);
+        Assert.Equal((40, 30), DisplayWindow.StoredPosition);
+    }
+
+    [Fact]
+    public void Nothing_remembered_leaves_size_and_place_to_the_defaults()
+    {
+        Assert.Null(DisplayWindow.StoredSize);
+        Assert.Null(DisplayWindow.StoredPosition);
+        Assert.False(DisplayWindow.Fullscreen);
+    }
+}

@@ -1,0 +1,123 @@
+using Engine;
+using Lumex;
+using Zan.Tests.Home;
+
+namespace Zan.Tests.Popups;
+
+/// <summary>The settings popup's switches, its code field and the game's settings record.</summary>
+public sealed class SettingsPopupTests : HomeTestBase
+{
+    private Popup_Settings OpenSettings()
+    {
+        var popup = GameManager.OpenPopup<Popup_Settings>();
+        Assert.NotNull(popup);
+        Host.RunFrames(2);
+        return popup;
+    }
+
+    [Fact]
+    public void The_switches_show_the_stored_values_and_switching_them_sets_volumes_and_vibration()
+    {
+        AudioManager.MusicVolume = 0f;
+        Vibration.Enabled = true;
+
+        var popup = OpenSettings();
+
+        Assert.False(popup.musicToggle!.IsOn);
+        Assert.True(popup.soundToggle!.IsOn);
+        Assert.True(popup.vibraToggle!.IsOn);
+        popup.musicToggle.IsOn = true;
+        popup.soundToggle.IsOn = false;
+        popup.vibraToggle.IsOn = false;
+        Assert.Equal(1f, AudioManager.MusicVolume);
+        Assert.Equal(0f, AudioManager.SoundVolume);
+        Assert.False(Vibration.Enabled);
+        Assert.False(GameSettings.Vibration);
+    }
+
+    [Theory]
+    [InlineData(null, "7204518369", true)]
+    [InlineData(null, "7204518369 ", false)]
+    [InlineData(null, "720451836", false)]
+    [InlineData(null, "72045183690", false)]
+    [InlineData("1234", "1234", true)]
+    [InlineData("1234", "7204518369", false)]
+    [InlineData("", "7204518369", true)]
+    public void Only_the_whole_access_code_switches_debug_mode_on_and_asks_for_the_console(string? storedCode, string typed, bool opens)
+    {
+        if (storedCode != null)
+        {
+            Popup_Settings.AccessCode = storedCode;
+        }
+
+        var requests = 0;
+        void Count() => requests++;
+        DebugConsoleLink.OpenRequested += Count;
+        try
+        {
+            OpenSettings().codeInput!.Text = typed;
+        }
+        finally
+        {
+            DebugConsoleLink.OpenRequested -= Count;
+        }
+
+        Assert.Equal(opens, GameConfig.DebugMode);
+        Assert.Equal(opens ? 1 : 0, requests);
+    }
+
+    [Fact]
+    public void The_code_field_types_digits_only_after_a_click_and_backspace_deletes()
+    {
+        var keys = new VirtualInput();
+        Input.Source = keys;
+        var field = OpenSettings().codeInput!;
+
+        Tap(keys, Engine.Key.Digit7);
+        Assert.Equal("", field.Text);
+        field.OnPointerClick(new Engine.UI.PointerEventData());
+        Tap(keys, Engine.Key.Digit7);
+        Tap(keys, Engine.Key.A);
+        Tap(keys, Engine.Key.Digit2);
+        Tap(keys, Engine.Key.Backspace);
+        Tap(keys, Engine.Key.Digit0);
+
+        Assert.Equal("70", field.Text);
+    }
+
+    [Fact]
+    public void The_settings_record_is_saved_on_quit_and_read_back_at_the_next_start()
+    {
+        GameSettings.OnInitialize();
+        GameSettings.data = new GameSettings.Data { vibration = false, termsAgree = true };
+        GameSettings.Save();
+        GameSettings.data = new GameSettings.Data();
+
+        GameSettings.Load();
+
+        Assert.False(GameSettings.Vibration);
+        Assert.True(GameSettings.data.termsAgree);
+    }
+
+    [Fact]
+    public void A_settings_record_that_does_not_decode_gives_the_defaults_keeps_the_damaged_copy_and_warns()
+    {
+        var file = Path.Combine(DataPath, PlayerPrefsEx.EncryptName(GameSettings.DataKey) + PlayerPrefsEx.FileExtension);
+        File.WriteAllBytes(file, Core.Encrypt("{\"vibration\": \"sometimes\"}"u8.ToArray()));
+        GameSettings.data = new GameSettings.Data { vibration = false };
+
+        GameSettings.Load();
+
+        Assert.True(GameSettings.Vibration);
+        Assert.Contains(Directory.GetFiles(DataPath), f => f.Contains(PlayerPrefsEx.DamagedSuffix, StringComparison.Ordinal));
+        Assert.NotEmpty(Log.Texts(LogLevel.Warning).Concat(Log.Texts(LogLevel.Error)));
+    }
+
+    private void Tap(VirtualInput keys, Engine.Key key)
+    {
+        keys.Press(key);
+        Host.RunFrame();
+        keys.Release(key);
+        Host.RunFrame();
+    }
+}
