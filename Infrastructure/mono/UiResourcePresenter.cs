@@ -87,7 +87,9 @@ public abstract partial class UiResourcePresenter<T> : Component
 
     private readonly Action onParticleDead;
     private readonly Action onFinished;
-    private GameTask? emission;
+    // An emission in flight is known by its number, never by its task: ended tasks are reused.
+    private int emissionNumber;
+    private int toLaunch;
 
     protected UiResourcePresenter()
     {
@@ -105,7 +107,7 @@ public abstract partial class UiResourcePresenter<T> : Component
     public static IReadOnlyList<T> All => all;
 
     /// <summary>True while particles of this counter are flying or yet to leave.</summary>
-    public bool IsAnimating => emission is { IsRunning: true } || (particleRenderer != null && particleRenderer.Count > 0);
+    public bool IsAnimating => toLaunch > 0 || (particleRenderer != null && particleRenderer.Count > 0);
 
     /// <summary>The true number; the base gives its stored value, derived classes the resource.</summary>
     public virtual int Value => storedValue;
@@ -153,7 +155,8 @@ public abstract partial class UiResourcePresenter<T> : Component
     {
         foreach (var presenter in Snapshot())
         {
-            presenter.emission?.Stop();
+            presenter.emissionNumber++;
+            presenter.toLaunch = 0;
             presenter.particleRenderer?.Clear();
             presenter.ShowValue();
         }
@@ -191,6 +194,8 @@ public abstract partial class UiResourcePresenter<T> : Component
     protected override void OnDisable()
     {
         all.Remove((T)this);
+        emissionNumber++;
+        toLaunch = 0;
         if (particleRenderer != null)
         {
             particleRenderer.OnParticleDead -= onParticleDead;
@@ -305,19 +310,20 @@ public abstract partial class UiResourcePresenter<T> : Component
             return;
         }
 
-        emission?.Stop();
-        emission = StartTask(Emit(startTransform, amount));
+        StartTask(Emit(startTransform, amount, ++emissionNumber));
     }
 
-    private IEnumerator Emit(Transform? startTransform, int amount)
+    private IEnumerator Emit(Transform? startTransform, int amount, int number)
     {
         var max = Math.Max(1, maxParticles);
         currentStepValue = amount > max ? amount / (float)max : 1f;
         var count = Math.Min(amount, max);
         var pause = !burst && rateOverTime > 0.1f ? 1f / rateOverTime : 0f;
         var sourceRect = startTransform?.GameObject.GetComponent<RectTransform>();
-        for (var i = 0; i < count; i++)
+        toLaunch = count;
+        for (var i = 0; i < count && number == emissionNumber; i++)
         {
+            toLaunch--;
             var (position, rectsize) = sourceRect != null ? FromRectangle(sourceRect) : FromSceneObject(startTransform);
             AddParticle(i / (float)count, position, rectsize);
             if (pause > 0f)

@@ -41,6 +41,7 @@ public abstract partial class ResultScreen
         PlayInfo.reward.gems = Saturating.Multiply(paid, ClaimPlace.reward);
         Pay(Saturating.Add(PlayInfo.reward.gems, -paid));
         GameProfile.Save();
+        HoldBackReward();
         adButton?.GameObject.SetActive(false);
         HideAnimated(noButton?.GameObject);
         if (nextButton != null)

@@ -28,6 +28,12 @@ public abstract partial class ResultScreen : GameState
     /// <summary>Leaves; shown when there is nothing to claim, or once the claim is made.</summary>
     public Button? nextButton;
 
+    /// <summary>Where the reward gems fly from when the player goes on: the reward's label.</summary>
+    public Engine.Transform? flyFrom;
+
+    /// <summary>Covers the screen while the gems fly, so that a tap skips the flight; off until then.</summary>
+    public Button? skipButton;
+
     /// <summary>The stacked score.</summary>
     public Text? finalScore;
 
@@ -53,6 +59,9 @@ public abstract partial class ResultScreen : GameState
     /// <summary>Set once the player has gone on: the reward is paid and the home screen follows.</summary>
     public bool Leaving { get; private set; }
 
+    /// <summary>Set once the home screen has been asked for; it is asked for once.</summary>
+    public bool WentHome { get; private set; }
+
     /// <summary>The rewarded ad place whose reward multiplies the gems.</summary>
     protected abstract Infrastructure.Ad.Place ClaimPlace { get; }
 
@@ -61,6 +70,8 @@ public abstract partial class ResultScreen : GameState
         adButton?.onClick.AddListener(StartClaim);
         noButton?.onClick.AddListener(Back);
         nextButton?.onClick.AddListener(Back);
+        skipButton?.onClick.AddListener(SkipFlyIn);
+        skipButton?.GameObject.SetActive(false);
     }
 
     /// <summary>
@@ -93,7 +104,11 @@ public abstract partial class ResultScreen : GameState
         noButton?.GameObject.SetActive(offered);
         nextButton?.GameObject.SetActive(!offered);
         adButton.SetText(ClaimPrefix + ClaimPlace.reward.ToString(CultureInfo.InvariantCulture));
+        HoldBackReward();
     }
+
+    /// <summary>The screen's gem counter shows the balance before this level's reward, which it counts up when the gems fly in.</summary>
+    protected static void HoldBackReward() => UiGemsPresenter.HoldBack(PlayInfo.reward.gems);
 
     protected static void SetText(Text? label, string text)
     {
