@@ -45,8 +45,20 @@ public sealed partial class RaylibBackend
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var v in command.Vertices)
+        var vertices = command.Vertices;
+        var colors = command.VertexColors;
+        var perVertex = colors.Count == vertices.Count;
+
+        // Indexed: the lists are read through interfaces, whose enumerators would be boxed.
+        for (var i = 0; i < vertices.Count; i++)
         {
+            if (perVertex)
+            {
+                var c = RaylibColors.ToRaylib(command.Color * colors[i]);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            }
+
+            var v = vertices[i];
             Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
             Rlgl.Vertex2f(v.Position.X, v.Position.Y);
         }

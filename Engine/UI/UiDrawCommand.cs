@@ -23,6 +23,9 @@ public sealed class UiDrawCommand
     /// <summary>For triangles: a triangle list, three vertices each.</summary>
     public IReadOnlyList<UiVertex> Vertices { get; init; } = [];
 
+    /// <summary>For triangles: a colour per vertex, multiplied with <see cref="Color"/>; empty for one colour throughout.</summary>
+    public IReadOnlyList<Color> VertexColors { get; init; } = [];
+
     /// <summary>For text: the font's name (see <see cref="Fonts"/>).</summary>
     public string Font { get; init; } = Fonts.DefaultFont;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -28,6 +29,12 @@ public abstract class ResultScreen : GameState
     /// <summary>Leaves; shown when there is nothing to claim, or once the claim is made.</summary>
     public Button? nextButton;
 
+    /// <summary>Where the reward gems fly from when the player goes on: the reward's label.</summary>
+    public Engine.Transform? flyFrom;
+
+    /// <summary>Covers the screen while the gems fly, so that a tap skips the flight; off until then.</summary>
+    public Button? skipButton;
+
     /// <summary>The stacked score.</summary>
     public Text? finalScore;
 
@@ -53,6 +60,9 @@ public abstract class ResultScreen : GameState
     /// <summary>Set once the player has gone on: the reward is paid and the home screen follows.</summary>
     public bool Leaving { get; private set; }
 
+    /// <summary>Set once the home screen has been asked for; it is asked for once.</summary>
+    public bool WentHome { get; private set; }
+
     /// <summary>The rewarded ad place whose reward multiplies the gems.</summary>
     protected abstract Infrastructure.Ad.Place ClaimPlace { get; }
 
@@ -61,6 +71,8 @@ public abstract class ResultScreen : GameState
         adButton?.onClick.AddListener(StartClaim);
         noButton?.onClick.AddListener(Back);
         nextButton?.onClick.AddListener(Back);
+        skipButton?.onClick.AddListener(SkipFlyIn);
+        skipButton?.GameObject.SetActive(false);
     }
 
     /// <summary>
@@ -93,7 +105,11 @@ public abstract class ResultScreen : GameState
         noButton?.GameObject.SetActive(offered);
         nextButton?.GameObject.SetActive(!offered);
         adButton.SetText(ClaimPrefix + ClaimPlace.reward.ToString(CultureInfo.InvariantCulture));
+        HoldBackReward();
     }
+
+    /// <summary>The screen's gem counter shows the balance before this level's reward, which it counts up when the gems fly in.</summary>
+    protected static void HoldBackReward() => UiGemsPresenter.HoldBack(PlayInfo.reward.gems);
 
     protected static void SetText(Text? label, string text)
     {
@@ -139,6 +155,7 @@ public abstract class ResultScreen : GameState
         PlayInfo.reward.gems = Saturating.Multiply(paid, ClaimPlace.reward);
         Pay(Saturating.Add(PlayInfo.reward.gems, -paid));
         GameProfile.Save();
+        HoldBackReward();
         adButton?.GameObject.SetActive(false);
         HideAnimated(noButton?.GameObject);
         if (nextButton != null)
@@ -157,10 +174,12 @@ public abstract class ResultScreen : GameState
     }
 
     /// <summary>
-    /// Goes on, once: the buttons go off, the clock runs at full speed again, and after
-    /// <see cref="LeaveDelay"/> game seconds (at once when the level paid no reward) the popups
-    /// close and a fresh home screen opens. The reward is in the profile already: paid when the
-    /// level ended, and its multiplication when the claim succeeded.
+    /// Goes on, once: the buttons go off, the clock runs at full speed again, and the reward gems
+    /// fly from the reward into the screen's gem counter, which counts up to the balance; the
+    /// popups close and a fresh home screen opens as soon as the last gem lands, after
+    /// <see cref="LeaveDelay"/> game seconds at most (at once when the level paid no reward). A tap
+    /// skips the flight. The reward is in the profile already: paid when the level ended, and its
+    /// multiplication when the claim succeeded, so the flight only shows it.
     /// </summary>
     public override void Back()
     {
@@ -176,7 +195,27 @@ public abstract class ResultScreen : GameState
         var gems = PlayInfo.reward.gems;
         OnLeave();
         Time.TimeScale = 1f;
-        DelayCall(gems > 0 ? LeaveDelay : 0f, GoHome);
+        if (gems <= 0)
+        {
+            DelayCall(0f, GoHome);
+            return;
+        }
+
+        skipButton?.GameObject.SetActive(true);
+        UiGemsPresenter.Add(flyFrom, gems);
+        StartTask(FlyInThenHome());
+    }
+
+    /// <summary>A tap while the gems fly: they land at once and the home screen follows.</summary>
+    public void SkipFlyIn()
+    {
+        if (!Leaving || WentHome)
+        {
+            return;
+        }
+
+        UiGemsPresenter.Finish();
+        GoHome();
     }
 
     /// <summary>Pays reward gems of this screen's level; amounts of 0 or less pay nothing.</summary>
@@ -192,8 +231,54 @@ public abstract class ResultScreen : GameState
     {
     }
 
+    private IEnumerator FlyInThenHome()
+    {
+        var waited = 0f;
+        while (waited < LeaveDelay && FlyingIn())
+        {
+            yield return null;
+            waited += Time.DeltaTime;
+        }
+
+        GoHome();
+    }
+
+    private static bool FlyingIn()
+    {
+        var counters = UiGemsPresenter.All;
+        for (var i = 0; i < counters.Count; i++)
+        {
+            if (counters[i] is { IsDestroyed: false, IsAnimating: true })
+            {
+                return true;
+            }
+        }
+
+        // With no counter to fly to, the player still gets the pause to read the reward.
+        return counters.Count == 0 || !HasParticles(counters);
+    }
+
+    private static bool HasParticles(IReadOnlyList<UiGemsPresenter> counters)
+    {
+        for (var i = 0; i < counters.Count; i++)
+        {
+            if (counters[i] is { IsDestroyed: false, particleRenderer: not null })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void GoHome()
     {
+        if (WentHome)
+        {
+            return;
+        }
+
+        WentHome = true;
         BeforeHome();
         GameManager.ClosePopup(closeAll: true);
         GameManager.OpenState<State_Main>(resetStack: true);

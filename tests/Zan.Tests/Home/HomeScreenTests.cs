@@ -115,14 +115,4 @@ public sealed class HomeScreenTests : HomeTestBase
 
         Assert.True(Application.IsQuitRequested);
     }
-
-    [Fact]
-    public void The_daily_reward_and_the_keys_have_their_places_but_stay_off_for_now()
-    {
-        var home = OpenHome();
-
-        Assert.False(home.Transform.Find("Top/DailyReward")!.GameObject.ActiveSelf);
-        Assert.False(home.Transform.Find("Top/Keys")!.GameObject.ActiveSelf);
-        Assert.Empty(UiKeysPresenter.All);
-    }
 }

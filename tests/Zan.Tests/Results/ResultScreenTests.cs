@@ -53,9 +53,7 @@ public sealed class ResultScreenTests : ResultsTestBase
         Assert.True(Shown(screen.nextButton));
 
         screen.nextButton!.onClick.Invoke();
-        Host.RunFrames(LeaveFrames - 2);
-        Assert.Same(screen, GameManager.CurrentState);
-        Host.RunFrames(3);
+        Host.RunFrames(LeaveFrames + 1);
 
         Assert.IsType<State_Main>(GameManager.CurrentState);
         Assert.Equal(gems + 60, GameProfile.Gems);

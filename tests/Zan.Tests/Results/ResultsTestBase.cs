@@ -18,6 +18,7 @@ public abstract class ResultsTestBase : GameTestBase
     {
         // The sounds and the level world's assets load as in the game; the level world itself stays out.
         AudioClipLoader.Register();
+        UiGemsPresenter.Forget();
         Resources.ClearCache();
         CampaignLogic.choosePlayerColor = static _ => ElementsColor.Green;
         CampaignLogic.selectRoads = static _ => [];

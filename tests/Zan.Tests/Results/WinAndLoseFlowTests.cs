@@ -77,9 +77,11 @@ public sealed class WinAndLoseFlowTests : ResultsTestBase
 
         screen.noButton!.onClick.Invoke();
         Assert.Equal(1f, Time.TimeScale);
-        Host.RunFrames(149);
+        Host.RunFrames(1);
         Assert.Empty(Calls);
-        Host.RunFrames(3);
+
+        // The gems fly for at most the 2.5 s the screen may wait.
+        Host.RunFrames(151);
 
         Assert.Equal(["exit", "load playground", "load playground"], Calls);
         Assert.IsType<State_Main>(GameManager.CurrentState);
