@@ -25,6 +25,15 @@ public sealed partial class TriggerEvents
 
         public void AddListener(Action<Transform, Collider> listener) => listeners.Add(listener);
 
+        /// <summary>Looks up the wired methods and makes their delegates now rather than on the first contact.</summary>
+        public void Bind()
+        {
+            foreach (var call in calls)
+            {
+                call.Bind();
+            }
+        }
+
         public void RemoveListener(Action<Transform, Collider> listener) => listeners.Remove(listener);
 
         /// <summary>Makes every call and tells every listener; one that throws is logged and the rest still hear it.</summary>
@@ -81,13 +90,27 @@ public sealed partial class TriggerEvents
 
         public string method = string.Empty;
 
+        // The lookups by receiver type and method name, shared by every copy of a template's calls.
+        private static readonly Dictionary<(Type Type, string Method), MethodInfo?> Lookups = [];
+        private static readonly Type[] Parameters = [typeof(Transform), typeof(Collider)];
+
         private MethodInfo? bound;
+        private bool looked;
         private bool reported;
 
         // The bound method as a delegate on the receiver it was made for: a contact then calls
         // it without an argument array.
         private Action<Transform, Collider>? call;
         private Component? callReceiver;
+
+        /// <summary>Looks the method up and makes its delegate for the current target, when there is one.</summary>
+        internal void Bind()
+        {
+            if (target is { IsDestroyed: false } receiver && Lookup(receiver) is { } found && found.ReturnType == typeof(void))
+            {
+                DelegateFor(receiver, found);
+            }
+        }
 
         internal void Invoke(Transform sender, Collider other)
         {
@@ -96,8 +119,7 @@ public sealed partial class TriggerEvents
                 return;
             }
 
-            bound ??= receiver.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public, [typeof(Transform), typeof(Collider)]);
-            if (bound == null)
+            if (Lookup(receiver) is not { } found)
             {
                 if (!reported)
                 {
@@ -108,26 +130,48 @@ public sealed partial class TriggerEvents
                 return;
             }
 
-            if (bound.ReturnType != typeof(void))
+            if (found.ReturnType != typeof(void))
             {
                 InvokeReflected(receiver, sender, other);
                 return;
             }
 
-            if (call == null || callReceiver != receiver)
-            {
-                call = bound.CreateDelegate<Action<Transform, Collider>>(receiver);
-                callReceiver = receiver;
-            }
-
             try
             {
-                call(sender, other);
+                DelegateFor(receiver, found)(sender, other);
             }
             catch (Exception ex)
             {
                 Log.Exception(ex, $"trigger call {receiver}.{method}");
             }
+        }
+
+        private MethodInfo? Lookup(Component receiver)
+        {
+            if (!looked)
+            {
+                var key = (receiver.GetType(), method);
+                if (!Lookups.TryGetValue(key, out bound))
+                {
+                    bound = key.Item1.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Parameters);
+                    Lookups[key] = bound;
+                }
+
+                looked = true;
+            }
+
+            return bound;
+        }
+
+        private Action<Transform, Collider> DelegateFor(Component receiver, MethodInfo found)
+        {
+            if (call == null || callReceiver != receiver)
+            {
+                call = found.CreateDelegate<Action<Transform, Collider>>(receiver);
+                callReceiver = receiver;
+            }
+
+            return call;
         }
 
         private void InvokeReflected(Component receiver, Transform sender, Collider other)
