@@ -24,10 +24,9 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
     public RaylibBackend(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
-        if (!DisplayProbe.HasDisplay())
+        if (DisplayProbe.Problem() is { } problem)
         {
-            throw new InvalidOperationException(
-                "No display to open a window on. Run with --headless, or under xvfb-run.");
+            throw new InvalidOperationException(problem);
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

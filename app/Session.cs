@@ -24,6 +24,9 @@ internal sealed class Session
     private readonly LevelWatcher levels;
     private readonly FrameStats stats = new();
     private int exceptions;
+
+    // Whether the game has finished loading: from the first level on, its frames count towards the worst frame.
+    private bool loaded;
     private int errors;
 
     public Session(LaunchOptions options, EngineHost host, InputRecording? recording)
@@ -51,6 +54,7 @@ internal sealed class Session
 
         Input.Source = source;
         levels = bot?.Levels ?? new LevelWatcher();
+        levels.LevelStarted += () => loaded = true;
         levels.LevelStarted += PrintStart;
         levels.LevelSettled += Print;
     }
@@ -96,9 +100,9 @@ internal sealed class Session
                 levels.Update();
             }
 
-            stats.Begin();
+            stats.Begin(levels.InSteadyPlay);
             host.RunFrame();
-            stats.End(levels.InSteadyPlay);
+            stats.End(levels.InSteadyPlay, loaded);
             frames++;
 
             if (bot is not null)

@@ -116,6 +116,8 @@ public static partial class Log
     }
 
     // Local time with its offset: readable, and still one instant in the hour that repeats.
+    private const string TimestampFormat = "yyyy-MM-dd'T'HH:mm:ss.fffzzz";
+
     private static string Timestamp() =>
-        clock.GetLocalNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        clock.GetLocalNow().ToString(TimestampFormat, CultureInfo.InvariantCulture);
 }

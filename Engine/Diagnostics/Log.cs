@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
@@ -71,20 +73,24 @@ public static partial class Log
         text ??= string.Empty;
         if (level >= minimumLevel)
         {
-            WriteLine($"{LevelName(level)} {text}");
+            WriteLine(LevelName(level), text);
         }
 
         Raise(new LogEntry(level, text, Environment.CurrentManagedThreadId));
     }
 
-    private static void WriteLine(string line)
+    private static void WriteLine(string line) => WriteLine(line, null);
+
+    // The level and the text written piece by piece, the time stamp formatted on the stack: a line
+    // logged during play (a vibration, an ad event) makes no garbage.
+    private static void WriteLine(string head, string? text)
     {
         lock (gate)
         {
             // Apart, so that a closed standard error still leaves the file, and a full disk the echo.
             try
             {
-                Echo.WriteLine(line);
+                WriteTo(Echo, head, text);
             }
             catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {
@@ -93,13 +99,39 @@ public static partial class Log
 
             try
             {
-                file?.WriteLine($"{Timestamp()} {line}");
+                if (file != null)
+                {
+                    Span<char> stamp = stackalloc char[48];
+                    if (clock.GetLocalNow().TryFormat(stamp, out var written, TimestampFormat, CultureInfo.InvariantCulture))
+                    {
+                        file.Write(stamp[..written]);
+                    }
+                    else
+                    {
+                        file.Write(Timestamp());
+                    }
+
+                    file.Write(' ');
+                    WriteTo(file, head, text);
+                }
             }
             catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {
                 // Nor a full disk.
             }
         }
+    }
+
+    private static void WriteTo(TextWriter writer, string head, string? text)
+    {
+        writer.Write(head);
+        if (text != null)
+        {
+            writer.Write(' ');
+            writer.Write(text);
+        }
+
+        writer.WriteLine();
     }
 
     private static void Raise(LogEntry entry)
@@ -110,11 +142,11 @@ public static partial class Log
             return;
         }
 
-        foreach (var handler in handlers.GetInvocationList())
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
             try
             {
-                ((Action<LogEntry>)handler)(entry);
+                handler(entry);
             }
             catch (Exception ex)
             {

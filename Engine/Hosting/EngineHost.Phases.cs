@@ -55,7 +55,7 @@ public sealed partial class EngineHost
     {
         // Snapshot: components added during the pass start next frame, removed ones are skipped.
         frameBuffer.Clear();
-        frameBuffer.AddRange(World.live);
+        World.live.CopyTo(frameBuffer);
         foreach (var c in frameBuffer)
         {
             if (c.IsRegistered && c.IsStarted && !c.IsDestroyed)

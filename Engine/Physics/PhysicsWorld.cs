@@ -10,8 +10,8 @@ namespace Engine;
 /// </summary>
 internal static partial class PhysicsWorld
 {
-    internal static readonly List<PhysicsBody> bodies = [];
-    internal static readonly List<Collider> colliders = [];
+    internal static readonly OrderedSet<PhysicsBody> bodies = new();
+    internal static readonly OrderedSet<Collider> colliders = new();
     internal static readonly Dictionary<ulong, Collider> byShape = [];
     private static JWorld? jitter;
 

@@ -34,9 +34,10 @@ public static class Application
 
     /// <summary>
     /// Whether the machine has a usable network connection right now (an interface that is up, is not
-    /// loopback or a tunnel, and has a routable address). Asks the OS on each read.
+    /// loopback or a tunnel, and has a routable address). The OS's answer is kept for a few seconds of
+    /// the engine's clock, or until the OS reports a network change.
     /// </summary>
-    public static bool InternetReachable => !ForceOffline && NetworkReachability.HasUsableInterface();
+    public static bool InternetReachable => !ForceOffline && NetworkReachability.HasUsableInterface(Time.RealtimeSinceStartup);
 
     /// <summary>True once something asked the game to quit; the host ends the frame loop on it.</summary>
     public static bool IsQuitRequested => quitRequested;
@@ -62,6 +63,7 @@ public static class Application
         persistentDataPath = dataFolder;
         temporaryCachePath = cacheFolder;
         DeviceId.Forget();
+        NetworkReachability.Forget();
     }
 
     /// <summary>Asks the game to quit at the end of the current frame. Safe from any thread.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
@@ -8,6 +10,10 @@ public static class Vibrator
 {
     private static int vibrationCount;
     private static int cancelCount;
+
+    // The log line of each length and amplitude asked for: the game vibrates with a handful of
+    // them, over and over, during play. Guarded by itself: any thread may vibrate.
+    private static readonly Dictionary<(long Milliseconds, int Amplitude), string> Lines = [];
 
     /// <summary>Whether the device reports a vibrator; tests switch it off to play a device without one.</summary>
     public static bool HasVibrator { get; set; } = true;
@@ -28,13 +34,13 @@ public static class Vibrator
     public static int LastAmplitude { get; private set; }
 
     /// <summary>Vibrates for <paramref name="milliseconds"/> at the default strength.</summary>
-    public static void Vibrate(long milliseconds) => Record(milliseconds, 0, $"Vibrate {milliseconds} ms");
+    public static void Vibrate(long milliseconds) => Record(milliseconds, 0);
 
     /// <summary>Vibrates once for <paramref name="milliseconds"/> at <paramref name="amplitude"/>, clamped to 1..255.</summary>
     public static void Vibrate(long milliseconds, int amplitude)
     {
         var clamped = Math.Clamp(amplitude, 1, 255);
-        Record(milliseconds, clamped, $"Vibrate {milliseconds} ms at amplitude {clamped}");
+        Record(milliseconds, clamped);
     }
 
     /// <summary>Stops a vibration in progress.</summary>
@@ -55,8 +61,25 @@ public static class Vibrator
         LastAmplitude = 0;
     }
 
-    private static void Record(long milliseconds, int amplitude, string line)
+    private static void Record(long milliseconds, int amplitude)
     {
+        string line;
+        lock (Lines)
+        {
+            if (!Lines.TryGetValue((milliseconds, amplitude), out line!))
+            {
+                line = amplitude == 0
+                    ? string.Create(CultureInfo.InvariantCulture, $"Vibrate {milliseconds} ms")
+                    : string.Create(CultureInfo.InvariantCulture, $"Vibrate {milliseconds} ms at amplitude {amplitude}");
+
+                // A caller inventing lengths without end would otherwise grow the cache without end.
+                if (Lines.Count < 64)
+                {
+                    Lines[(milliseconds, amplitude)] = line;
+                }
+            }
+        }
+
         Interlocked.Increment(ref vibrationCount);
         LastMilliseconds = milliseconds;
         LastAmplitude = amplitude;

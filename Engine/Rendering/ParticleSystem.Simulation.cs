@@ -97,7 +97,7 @@ public sealed partial class ParticleSystem
     {
         if (!seeded)
         {
-            random = new Random(RandomSeed != 0 ? RandomSeed : GameRandom.Range(1, int.MaxValue));
+            randomState = SeedState(RandomSeed != 0 ? RandomSeed : GameRandom.Range(1, int.MaxValue));
             seeded = true;
         }
 
@@ -163,5 +163,22 @@ public sealed partial class ParticleSystem
         return new Vector3(r * cos, r * sin, z);
     }
 
-    private float NextFloat() => (float)random.NextDouble();
+    // A xorshift generator in a field: systems spawn while the level is played, and a Random object
+    // per system would be garbage on every spawn. Uniform in [0, 1) with 24 bits, like a float's mantissa.
+    private float NextFloat()
+    {
+        var x = randomState;
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        randomState = x;
+        return (x >> 8) * (1f / (1 << 24));
+    }
+
+    // Spreads the seed's bits; xorshift's state must never be zero.
+    private static uint SeedState(int seed)
+    {
+        var state = unchecked((uint)seed * 2654435761u) ^ 0x9E3779B9u;
+        return state == 0 ? 0x9E3779B9u : state;
+    }
 }

@@ -15,7 +15,7 @@ public sealed partial class ParticleSystem : Component
     private static readonly List<ParticleSystem> family = [];
     private readonly List<ParticleBurst> bursts = [];
     private Particle[] particles = new Particle[64];
-    private Random random = new(1);
+    private uint randomState = SeedState(1);
     private bool seeded;
 
     /// <summary>Length of one emission cycle in seconds.</summary>

@@ -9,23 +9,20 @@ namespace Engine.Rendering;
 public sealed class RenderList<T>
     where T : Component
 {
-    private readonly List<T> items = [];
+    private readonly OrderedSet<T> items = new();
 
     /// <summary>The registered components.</summary>
-    public IReadOnlyList<T> Items => items;
+    public OrderedSet<T> Items => items;
 
     /// <summary>How many are registered.</summary>
     public int Count => items.Count;
 
     internal void Add(T item)
     {
-        if (!items.Contains(item))
-        {
-            items.Add(item);
-        }
+        items.Add(item);
     }
 
-    internal void Remove(T item) => items.Remove(item);
+    internal void Remove(T item) => _ = items.Remove(item);
 
     internal void Clear() => items.Clear();
 }

@@ -15,7 +15,7 @@ public sealed partial class GameObject
 
         if (delay > 0f)
         {
-            DelayedCall.Schedule(delay, () => Destroy(gameObject));
+            _ = DelayedCall.Schedule(delay, static o => Destroy((GameObject)o), gameObject);
             return;
         }
 
@@ -32,7 +32,7 @@ public sealed partial class GameObject
 
         if (delay > 0f)
         {
-            DelayedCall.Schedule(delay, () => Destroy(component));
+            _ = DelayedCall.Schedule(delay, static o => Destroy((Component)o), component);
             return;
         }
 

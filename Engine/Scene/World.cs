@@ -8,7 +8,7 @@ namespace Engine;
 internal static class World
 {
     internal static readonly List<GameObject> roots = [];
-    internal static readonly List<Component> live = [];
+    internal static readonly OrderedSet<Component> live = new();
     internal static readonly List<Component> pendingStart = [];
     internal static readonly List<object> destroyQueue = [];
     internal static readonly List<GameObject> deferred = [];

@@ -7,15 +7,19 @@ namespace Engine;
 /// </summary>
 public sealed class DelayedCall
 {
-    private readonly Action action;
+    private readonly Action? action;
+    private readonly Action<object>? stateAction;
+    private readonly object? state;
     private readonly bool realtime;
 
-    private DelayedCall(Component? owner, double due, bool realtime, Action action)
+    private DelayedCall(Component? owner, double due, bool realtime, Action? action, Action<object>? stateAction = null, object? state = null)
     {
         Owner = owner;
         Due = due;
         this.realtime = realtime;
         this.action = action;
+        this.stateAction = stateAction;
+        this.state = state;
     }
 
     /// <summary>The component the call belongs to, or null.</summary>
@@ -42,6 +46,17 @@ public sealed class DelayedCall
         return call;
     }
 
+    /// <summary>
+    /// Schedules <paramref name="stateAction"/> on <paramref name="state"/> after <paramref name="seconds"/> of
+    /// scaled time: with a static lambda, no closure is made per call.
+    /// </summary>
+    internal static DelayedCall Schedule(float seconds, Action<object> stateAction, object state)
+    {
+        var call = new DelayedCall(null, Time.TimeSinceStart + Math.Max(0f, seconds), false, null, stateAction, state);
+        Scheduler.delayedCalls.Add(call);
+        return call;
+    }
+
     internal bool IsDue() => (realtime ? Time.RealtimeSinceStartup : Time.TimeSinceStart) >= Due;
 
     internal void Run()
@@ -52,6 +67,21 @@ public sealed class DelayedCall
             return;
         }
 
-        Safe.Call(Owner?.ToString() ?? "delayed call", action);
+        // The owner's name is only made when the call throws.
+        try
+        {
+            if (action != null)
+            {
+                action();
+            }
+            else
+            {
+                stateAction!(state!);
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, Owner?.ToString() ?? "delayed call");
+        }
     }
 }

@@ -44,9 +44,10 @@ public sealed partial class Road
         // Compared, not added, so that a huge count cannot overflow past the last piece.
         var ahead = pieces.Count - 1 - first;
         var last = count >= ahead ? pieces.Count - 1 : first + Math.Max(0, count);
+        var message = GameMessageBoxes.Of(gameMessage);
         for (var i = first; i <= last && i < pieces.Count; i++)
         {
-            pieces[i].GameObject.Broadcast(gameMessage, value);
+            pieces[i].GameObject.Broadcast(message, value);
         }
     }
 

@@ -84,6 +84,10 @@ public sealed partial class State_Playing : IMessages
                 grabbedObstaclesInCorrectTime = 0;
                 Timer = 0f;
                 break;
+            // The gem's transform, read while the gem is told, rather than its position boxed per gem.
+            case GameMessage.OnGemGrabbed when param.value is Transform gem:
+                ShowGem(gem.Position);
+                break;
             case GameMessage.OnGemGrabbed when param.value is Vector3 position:
                 ShowGem(position);
                 break;

@@ -38,7 +38,7 @@ public sealed class ColorSwitcher : LevelElement
         }
 
         var level = PlayInfo.level.index;
-        if (!Factory.LevelColors.ActiveColors(level).Exists(c => c != notToUse))
+        if (!Factory.LevelColors.AnyActiveColor(level, c => c != notToUse))
         {
             // It could only give the colour the runner already has.
             Log.Error($"[ColorSwitcher] Level {level} has no colour but {notToUse} to switch to; '{Name}' is left out.");

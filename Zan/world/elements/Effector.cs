@@ -57,7 +57,7 @@ public sealed class Effector : Component
         {
             var piece = GetComponentInParent<Road>();
             var receiver = piece != null ? piece.GameObject : Transform.Parent?.GameObject;
-            receiver?.Broadcast(GameMessage.OnGrenade, Transform);
+            receiver?.Broadcast(GameMessageBoxes.Of(GameMessage.OnGrenade), Transform);
         }
 
         myAnimation?.PlayById(0, justOnce: false);

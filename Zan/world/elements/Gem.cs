@@ -55,7 +55,7 @@ public sealed class Gem : GemBase
         collected = true;
         PlayInfo.stats.grabGems += 1;
         AudioManager.PlaySound(Factory.Sounds.gem);
-        GameManager.CurrentState?.Broadcast(GameMessage.OnGemGrabbed, Transform.Position);
+        GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnGemGrabbed), Transform);
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);
     }

@@ -20,7 +20,7 @@ public sealed class SendMessage : Component
     {
         if (messegeSendType == MessegeSendType.UpWard)
         {
-            this.SendMessageUpward(gameMessage);
+            this.SendMessageUpward(GameMessageBoxes.Of(gameMessage));
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class TriggerEvents : Component
     /// <summary>Raised with this object's transform and the other collider when a collider enters the trigger.</summary>
     public ColliderEvent onTriggerEnter = new();
 
+    // Binding the wired calls while the level is built keeps the lookups out of the first contact.
+    protected override void Start() => onTriggerEnter.Bind();
+
     protected override void OnTriggerEnter(Collider other) => onTriggerEnter.Invoke(Transform, other);
 
     /// <summary>
@@ -33,6 +36,15 @@ public sealed class TriggerEvents : Component
         private bool invoking;
 
         public void AddListener(Action<Transform, Collider> listener) => listeners.Add(listener);
+
+        /// <summary>Looks up the wired methods and makes their delegates now rather than on the first contact.</summary>
+        public void Bind()
+        {
+            foreach (var call in calls)
+            {
+                call.Bind();
+            }
+        }
 
         public void RemoveListener(Action<Transform, Collider> listener) => listeners.Remove(listener);
 
@@ -90,13 +102,27 @@ public sealed class TriggerEvents : Component
 
         public string method = string.Empty;
 
+        // The lookups by receiver type and method name, shared by every copy of a template's calls.
+        private static readonly Dictionary<(Type Type, string Method), MethodInfo?> Lookups = [];
+        private static readonly Type[] Parameters = [typeof(Transform), typeof(Collider)];
+
         private MethodInfo? bound;
+        private bool looked;
         private bool reported;
 
         // The bound method as a delegate on the receiver it was made for: a contact then calls
         // it without an argument array.
         private Action<Transform, Collider>? call;
         private Component? callReceiver;
+
+        /// <summary>Looks the method up and makes its delegate for the current target, when there is one.</summary>
+        internal void Bind()
+        {
+            if (target is { IsDestroyed: false } receiver && Lookup(receiver) is { } found && found.ReturnType == typeof(void))
+            {
+                DelegateFor(receiver, found);
+            }
+        }
 
         internal void Invoke(Transform sender, Collider other)
         {
@@ -105,8 +131,7 @@ public sealed class TriggerEvents : Component
                 return;
             }
 
-            bound ??= receiver.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public, [typeof(Transform), typeof(Collider)]);
-            if (bound == null)
+            if (Lookup(receiver) is not { } found)
             {
                 if (!reported)
                 {
@@ -117,26 +142,48 @@ public sealed class TriggerEvents : Component
                 return;
             }
 
-            if (bound.ReturnType != typeof(void))
+            if (found.ReturnType != typeof(void))
             {
                 InvokeReflected(receiver, sender, other);
                 return;
             }
 
-            if (call == null || callReceiver != receiver)
-            {
-                call = bound.CreateDelegate<Action<Transform, Collider>>(receiver);
-                callReceiver = receiver;
-            }
-
             try
             {
-                call(sender, other);
+                DelegateFor(receiver, found)(sender, other);
             }
             catch (Exception ex)
             {
                 Log.Exception(ex, $"trigger call {receiver}.{method}");
             }
+        }
+
+        private MethodInfo? Lookup(Component receiver)
+        {
+            if (!looked)
+            {
+                var key = (receiver.GetType(), method);
+                if (!Lookups.TryGetValue(key, out bound))
+                {
+                    bound = key.Item1.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Parameters);
+                    Lookups[key] = bound;
+                }
+
+                looked = true;
+            }
+
+            return bound;
+        }
+
+        private Action<Transform, Collider> DelegateFor(Component receiver, MethodInfo found)
+        {
+            if (call == null || callReceiver != receiver)
+            {
+                call = found.CreateDelegate<Action<Transform, Collider>>(receiver);
+                callReceiver = receiver;
+            }
+
+            return call;
         }
 
         private void InvokeReflected(Component receiver, Transform sender, Collider other)

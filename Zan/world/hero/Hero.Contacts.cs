@@ -22,12 +22,12 @@ public sealed partial class Hero
         var layer = other.GameObject.Layer;
         if (layer == PhysicsLayer.Obstacle)
         {
-            this.SendMessageUpward(GameMessage.OnHeroContact, other);
+            this.SendMessageUpward(GameMessageBoxes.Of(GameMessage.OnHeroContact), other);
             OnObstacle(other);
         }
         else if (layer == PhysicsLayer.DeathZone)
         {
-            this.SendMessageUpward(GameMessage.OnHeroContact, other);
+            this.SendMessageUpward(GameMessageBoxes.Of(GameMessage.OnHeroContact), other);
             stackHolder?.Fall();
         }
         else if (layer == PhysicsLayer.ColorSwitcher)
@@ -37,15 +37,15 @@ public sealed partial class Hero
                 Color = switcher.Color;
             }
 
-            this.SendMessageUpward(GameMessage.OnHeroContact, other);
+            this.SendMessageUpward(GameMessageBoxes.Of(GameMessage.OnHeroContact), other);
         }
         else if (layer == PhysicsLayer.RunStart)
         {
-            this.SendMessageUpward(GameMessage.OnRunStart, other);
+            this.SendMessageUpward(GameMessageBoxes.Of(GameMessage.OnRunStart), other);
         }
         else if (layer == PhysicsLayer.Shoot)
         {
-            this.SendMessageUpward(GameMessage.OnShootStart, other);
+            this.SendMessageUpward(GameMessageBoxes.Of(GameMessage.OnShootStart), other);
         }
     }
 
@@ -60,13 +60,13 @@ public sealed partial class Hero
 
         if (obstacle.Color == color)
         {
-            GameManager.CurrentState?.Broadcast(GameMessage.OnObstacleGrabbed, obstacle);
+            GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnObstacleGrabbed), obstacle);
             PlayInfo.stats.grabedObstaclesScore += obstacle.Score;
             stackHolder?.Push(obstacle.GameObject);
         }
         else if (stackHolder is { ObstaclesCount: > 0 })
         {
-            GameManager.CurrentState?.Broadcast(GameMessage.OnWrongColorObstacle);
+            GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnWrongColorObstacle));
             GameObject.Destroy(stackHolder.Pup());
         }
 

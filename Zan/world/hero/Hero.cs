@@ -184,15 +184,15 @@ public sealed partial class Hero : Component
                 animator?.PlayById(2, justOnce: false);
                 break;
             case Player.StateMode.Run:
-                GameManager.CurrentState?.Broadcast(GameMessage.OnRunStart);
+                GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnRunStart));
                 break;
             case Player.StateMode.ShootStart:
                 var power = ShootPowerShare();
                 animator?.PlayById(ThrowAnimationFor(power, shootAnimsCount) + idleAnimsCount + moveAnimsCount + looseAnimsCount, justOnce: false);
-                GameManager.CurrentState?.Broadcast(GameMessage.OnShootStart, PraiseFor(power));
+                GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnShootStart), PraiseFor(power));
                 break;
             case Player.StateMode.Shoot:
-                GameManager.CurrentState?.Broadcast(GameMessage.OnShoot);
+                GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnShoot));
                 break;
         }
     }

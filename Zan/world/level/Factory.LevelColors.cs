@@ -16,6 +16,11 @@ public sealed partial class Factory
 
         private static List<LevelColorsConfig> all = [];
 
+        // The last answer of ActiveColors, for the level and the asset list it was worked out from.
+        private static readonly List<ElementsColor> active = [];
+        private static int activeLevel = int.MinValue;
+        private static IReadOnlyList<LevelColorsConfig>? activeFrom;
+
         /// <summary>Every colour asset, loaded, by id; kept once found.</summary>
         public static IReadOnlyList<LevelColorsConfig> All
         {
@@ -71,22 +76,51 @@ public sealed partial class Factory
         public static SkyBoxColor GetSkyColorByElementColor(ElementsColor color) =>
             Find(color)?.skyBoxColor ?? new SkyBoxColor();
 
-        /// <summary>The concrete colours of the assets active in <paramref name="level"/>, in asset order, repeats kept.</summary>
-        internal static List<ElementsColor> ActiveColors(int level)
+        /// <summary>
+        /// The concrete colours of the assets active in <paramref name="level"/>, in asset order, repeats
+        /// kept. The same list is handed out until another level is asked for: a level build draws
+        /// colours hundreds of times.
+        /// </summary>
+        internal static IReadOnlyList<ElementsColor> ActiveColors(int level)
         {
-            var colors = new List<ElementsColor>();
-            foreach (var asset in All)
+            var assets = All;
+            if (level != activeLevel || !ReferenceEquals(assets, activeFrom))
             {
-                if (asset.IsActiveAt(level) && asset.elementsColor >= ElementsColor.Purple)
+                active.Clear();
+                foreach (var asset in assets)
                 {
-                    colors.Add(asset.elementsColor);
+                    if (asset.IsActiveAt(level) && asset.elementsColor >= ElementsColor.Purple)
+                    {
+                        active.Add(asset.elementsColor);
+                    }
+                }
+
+                activeLevel = level;
+                activeFrom = assets;
+            }
+
+            return active;
+        }
+
+        /// <summary>Whether a colour active in <paramref name="level"/> is taken by <paramref name="accept"/>.</summary>
+        internal static bool AnyActiveColor(int level, Func<ElementsColor, bool> accept)
+        {
+            foreach (var color in ActiveColors(level))
+            {
+                if (accept(color))
+                {
+                    return true;
                 }
             }
 
-            return colors;
+            return false;
         }
 
-        internal static void Forget() => all = [];
+        internal static void Forget()
+        {
+            all = [];
+            activeFrom = null;
+        }
 
         /// <summary>The first asset describing <paramref name="color"/>; null (logged) when none does.</summary>
         private static LevelColorsConfig? Find(ElementsColor color)

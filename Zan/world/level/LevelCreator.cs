@@ -20,11 +20,10 @@ public static partial class LevelCreator
     /// </summary>
     public static ElementsColor GetOppositeColor(ICollection<ElementsColor> usedcolors, ElementsColor last, int level)
     {
-        var active = Factory.LevelColors.ActiveColors(level);
-        if (!active.Exists(c => c != last && !usedcolors.Contains(c)))
+        if (!Factory.LevelColors.AnyActiveColor(level, c => c != last && !usedcolors.Contains(c)))
         {
             Log.Error($"[LevelCreator] Level {level} has too few colours for the obstacle groups of one piece; a group repeats a colour.");
-            return active.Exists(c => c != last) ? DrawUntil(level, c => c != last) : Factory.LevelColors.GetRandomElementColor(level);
+            return Factory.LevelColors.AnyActiveColor(level, c => c != last) ? DrawUntil(level, c => c != last) : Factory.LevelColors.GetRandomElementColor(level);
         }
 
         return DrawUntil(level, c => c != last && !usedcolors.Contains(c));
