@@ -28,28 +28,12 @@ public sealed partial class AutoplayBot
             full = perScale;
         }
 
-        var rate = Math.Max(0f, GameConfig.StaticData.CarriageComboScaleSpeed);
         var stats = PlayInfo.stats;
         var comboLeft = stats.isImortal ? stats.combo / Math.Max(0.01f, GameConfig.Combo.decreaseFactorImortal) : 0f;
+        var reach = new TriggerReach(now, usual, full, Math.Max(0f, GameConfig.StaticData.CarriageComboScaleSpeed), comboLeft);
         for (var s = 0; s < count; s++)
         {
-            var seconds = (stations[s] - runner) / forwardSpeed;
-            float half;
-            if (seconds <= comboLeft)
-            {
-                half = Toward(now, full, rate * seconds);
-            }
-            else
-            {
-                var atEnd = comboLeft > 0f ? Toward(now, full, rate * comboLeft) : now;
-                half = Toward(atEnd, usual, rate * (seconds - comboLeft));
-            }
-
-            reachAt[s] = Math.Max(half, TrayHalfWidth);
+            reachAt[s] = reach.After((stations[s] - runner) / forwardSpeed, TrayHalfWidth);
         }
     }
-
-    // The width after easing toward a goal at the trigger's rate for a while.
-    private static float Toward(float from, float goal, float rateTimesSeconds) =>
-        goal + ((from - goal) * MathF.Exp(-rateTimesSeconds));
 }
