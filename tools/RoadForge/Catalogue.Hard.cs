@@ -18,8 +18,8 @@ internal static partial class Catalogue
         Road(3, 16, "A straight, 40 long, with two colour switchers, each followed by blocks of the new colour and a wall.", Shape().Straight(40f))
             .Switcher(5f).Row(9f, "ooooo").Row(13f, "XXXoo").Switcher(21f).Row(25f, "ooooo").Row(29f, "ooXXX").Row(36f, "XoX.X"),
         Road(3, 18, "A chicane: tight turns right, left and right again on a radius of 20, with pits without a second chance on the inside of the turns.", Shape().Turn(35f, 20f).Turn(-70f, 20f).Turn(35f, 20f))
-            .Pits(7f, false, (2f, 3f)).Row(16f, "..oXX").Pits(25f, false, (-2f, 3f)).Row(32f, "oo.XX").Gems(37f, 2, -1.4f).Pits(42f, false, (2f, 3f)),
+            .Pits(8f, false, (2f, 3f)).Row(16f, "..oXX").Pits(25f, false, (-2f, 3f)).Row(32f, "oo.XX").Gems(37f, 2, -1.4f).Pits(42f, false, (2f, 3f)),
         Road(3, 20, "A straight, 44 long: pits without a second chance on both sides with gems down the gap, walls with gaps one lane wide, then a last pit.", Shape().Straight(44f))
-            .Pits(6f, false, (-2.35f, 2.3f), (2.35f, 2.3f)).Gems(4f, 4, 0f).Row(13f, "XXoXX").Pits(21f, false, (-2.35f, 2.3f), (2.35f, 2.3f)).Row(28f, "XoXXX").Pits(35f, false, (1.85f, 3.4f)).Row(41f, "XXoo."),
+            .Pits(7f, false, (-2.35f, 2.3f), (2.35f, 2.3f)).Gems(4f, 4, 0f).Row(13f, "XXoXX").Pits(21f, false, (-2.35f, 2.3f), (2.35f, 2.3f)).Row(28f, "XoXXX").Pits(35f, false, (1.85f, 3.4f)).Row(41f, "XXoo."),
     ];
 }

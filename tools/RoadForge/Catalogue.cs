@@ -15,6 +15,7 @@ internal static partial class Catalogue
         for (var i = 0; i < pieces.Count; i++)
         {
             pieces[i].Id = i;
+            pieces[i].CheckPath();
         }
 
         return pieces;

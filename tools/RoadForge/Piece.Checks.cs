@@ -41,6 +41,7 @@ internal sealed partial class Piece
         }
 
         Challenge(distance, "row");
+        AddBlockHazards(distance, lanes);
     }
 
     private void CheckPits(float distance, (float X, float Width)[] pits)
@@ -59,6 +60,7 @@ internal sealed partial class Piece
         }
 
         Challenge(distance, "pit");
+        AddPitHazards(distance, pits);
     }
 
     private void Challenge(float distance, string what)

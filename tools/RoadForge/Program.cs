@@ -13,9 +13,22 @@ if (args.Any(a => a is "-h" or "--help") || (contentIndex >= 0 && contentIndex =
     return 0;
 }
 
+// Building the catalogue checks every piece; a piece that fails says why in one line.
+List<Piece> roads, bonus;
+try
+{
+    roads = Catalogue.Roads();
+    bonus = Catalogue.Bonus();
+}
+catch (InvalidOperationException problem)
+{
+    Console.Error.WriteLine("rejected: " + problem.Message);
+    return 1;
+}
+
 var content = contentIndex >= 0 ? args[contentIndex + 1] : Path.Combine(RepositoryRoot(), "content");
 var outdated = 0;
-foreach (var (folder, prefix, pieces) in new[] { ("Game/Roads", "Road_", Catalogue.Roads()), ("Game/Roads/Bones_Levels", "Bonus_", Catalogue.Bonus()) })
+foreach (var (folder, prefix, pieces) in new[] { ("Game/Roads", "Road_", roads), ("Game/Roads/Bones_Levels", "Bonus_", bonus) })
 {
     var directory = Path.Combine(content, folder);
     var wanted = new HashSet<string>();

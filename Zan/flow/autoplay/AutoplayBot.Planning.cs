@@ -10,9 +10,6 @@ public sealed partial class AutoplayBot
     /// <summary>Spacing of the sideways places the bot weighs.</summary>
     private const float PlaceStep = 0.1f;
 
-    /// <summary>Half the runner's tray, through which every contact comes.</summary>
-    private const float TrayHalfWidth = 0.65f;
-
     /// <summary>Road units before a pit's edge from which it counts as met.</summary>
     private const float PitLead = 0.8f;
 
@@ -53,13 +50,15 @@ public sealed partial class AutoplayBot
             return 0f;
         }
 
+        ForecastReach(hero, runner, count);
+
         for (var s = count - 1; s >= 0; s--)
         {
             var reach = s + 1 < count ? Steps(sideSpeed * (stations[s + 1] - stations[s]) / forwardSpeed) : 0;
             for (var p = 0; p < places; p++)
             {
                 var x = low + (p * PlaceStep);
-                var score = Meet(stations[s], x, player, hero, runner);
+                var score = Meet(stations[s], reachAt[s], x, player, hero, runner);
                 if (s + 1 < count)
                 {
                     score += BestWithin(s + 1, p, reach, places);
@@ -134,8 +133,8 @@ public sealed partial class AutoplayBot
         return count;
     }
 
-    // What the runner at sideways place x meets at a station.
-    private float Meet(float station, float x, Player player, Hero hero, float runner)
+    // What the runner at sideways place x, its trigger reaching reach either side, meets at a station.
+    private float Meet(float station, float reach, float x, Player player, Hero hero, float runner)
     {
         var score = 0f;
         for (var i = firstAhead; i < thingCount; i++)
@@ -157,16 +156,16 @@ public sealed partial class AutoplayBot
                 case RoadThing.Kind.Block when thing.Source is Obstacle block && IsOnRoad(block, player):
                     if (block.Color == ColourAt(thing.Distance, runner, hero.Color))
                     {
-                        score += gap < thing.HalfWidth + TrayHalfWidth - 0.15f ? 1f : 0f;
+                        score += gap < thing.HalfWidth + reach - 0.15f ? 1f : 0f;
                     }
                     else
                     {
-                        score -= gap < thing.HalfWidth + TrayHalfWidth + 0.2f ? 10f : 0f;
+                        score -= gap < thing.HalfWidth + reach + 0.2f ? 10f : 0f;
                     }
 
                     break;
                 case RoadThing.Kind.Pit when thing.Source is DeadZone pit && pit.GetComponent<BoxCollider>() is { Enabled: true }:
-                    score -= gap < thing.HalfWidth + TrayHalfWidth + 0.25f ? 100f : 0f;
+                    score -= gap < thing.HalfWidth + reach + 0.25f ? 100f : 0f;
                     break;
                 case RoadThing.Kind.Gem when thing.Source.GameObject.ActiveInHierarchy:
                     score += gap < 0.8f ? 0.5f : 0f;
