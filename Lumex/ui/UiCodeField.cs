@@ -65,11 +65,14 @@ public sealed class UiCodeField : Component, IPointerClickHandler
             Changed();
         }
 
-        for (var key = Key.Digit0; key <= Key.Digit9; key++)
+        // The characters in the order they were typed: two digit keys that land in one slow frame
+        // must not come out in the order of the key codes.
+        var text = Input.TypedText;
+        for (var i = 0; i < text.Length; i++)
         {
-            if (Input.GetKeyDown(key) && typed.Length < characterLimit)
+            if (char.IsAsciiDigit(text[i]) && typed.Length < characterLimit)
             {
-                typed.Append((char)('0' + (key - Key.Digit0)));
+                typed.Append(text[i]);
                 Changed();
             }
         }

@@ -73,16 +73,29 @@ public sealed class SettingsPopupTests : HomeTestBase
         Input.Source = keys;
         var field = OpenSettings().codeInput!;
 
-        Tap(keys, Engine.Key.Digit7);
+        Type(keys, "7");
         Assert.Equal("", field.Text);
         field.OnPointerClick(new Engine.UI.PointerEventData());
-        Tap(keys, Engine.Key.Digit7);
-        Tap(keys, Engine.Key.A);
-        Tap(keys, Engine.Key.Digit2);
+        Type(keys, "7");
+        Type(keys, "a");
+        Type(keys, "2");
         Tap(keys, Engine.Key.Backspace);
-        Tap(keys, Engine.Key.Digit0);
+        Type(keys, "0");
 
         Assert.Equal("70", field.Text);
+    }
+
+    [Fact]
+    public void Digits_typed_within_one_frame_keep_the_order_they_were_typed_in()
+    {
+        var keys = new VirtualInput();
+        Input.Source = keys;
+        var field = OpenSettings().codeInput!;
+        field.OnPointerClick(new Engine.UI.PointerEventData());
+
+        Type(keys, "7204");
+
+        Assert.Equal("7204", field.Text);
     }
 
     [Fact]
@@ -111,6 +124,12 @@ public sealed class SettingsPopupTests : HomeTestBase
         Assert.True(GameSettings.Vibration);
         Assert.Contains(Directory.GetFiles(DataPath), f => f.Contains(PlayerPrefsEx.DamagedSuffix, StringComparison.Ordinal));
         Assert.NotEmpty(Log.Texts(LogLevel.Warning).Concat(Log.Texts(LogLevel.Error)));
+    }
+
+    private void Type(VirtualInput keys, string text)
+    {
+        keys.Type(text);
+        Host.RunFrame();
     }
 
     private void Tap(VirtualInput keys, Engine.Key key)
