@@ -28,8 +28,15 @@ public static partial class Online
         /// <summary>Whether the clock was corrected by a server; nothing does that, so false.</summary>
         public static bool Synced { get; internal set; }
 
-        /// <summary>The local date and time now, corrected by <see cref="deltaTime"/>.</summary>
-        public static DateTime CurrentTime => LocalClock.Now + deltaTime;
+        /// <summary>
+        /// The local date and time now on the zone's standard time, corrected by
+        /// <see cref="deltaTime"/>. Standard time, not the wall clock's: when daylight saving ends
+        /// the wall clock goes back an hour, and a countdown read from it would gain that hour;
+        /// UTC plus the zone's standard offset only ever moves forward, and outside daylight saving
+        /// it is the wall clock, so stored start times keep their meaning.
+        /// </summary>
+        public static DateTime CurrentTime =>
+            DateTime.SpecifyKind(LocalClock.UtcNow + LocalClock.Provider.LocalTimeZone.BaseUtcOffset, DateTimeKind.Unspecified) + deltaTime;
 
         /// <summary><see cref="CurrentTime"/> in whole seconds since 1 January of year 1.</summary>
         public static long CurrentSeconds => CurrentTime.Ticks / TimeSpan.TicksPerSecond;

@@ -41,6 +41,38 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_does_not_gain_the_hour_the_wall_clock_repeats_when_daylight_saving_ends()
+    {
+        // Central European time: +1 h, +2 h in summer; in 2026 summer time ends at 01:00 UTC on 25 October.
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test/Central", TimeSpan.FromHours(1), "Test", "Test", "Test Summer",
+        [
+            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+                DateTime.MinValue.Date,
+                DateTime.MaxValue.Date,
+                TimeSpan.FromHours(1),
+                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
+        ]);
+        var clock = new ZonedClock(zone) { Utc = new DateTimeOffset(2026, 10, 25, 0, 30, 0, TimeSpan.Zero) };
+        LocalClock.UseProvider(clock);
+        try
+        {
+            using var host = TestHost.Create();
+            Online.Timer.Init();
+            Assert.Equal(2 * 3600, Online.Timer.GetRemainSeconds(DailyChest, 2 * 3600));
+
+            // An hour later the wall clock reads 02:30 again, but an hour of the countdown has gone.
+            clock.Utc = clock.Utc.AddHours(1);
+
+            Assert.Equal(3600, Online.Timer.GetRemainSeconds(DailyChest, 2 * 3600));
+        }
+        finally
+        {
+            LocalClock.UseProvider(null);
+        }
+    }
+
+    [Fact]
     public void A_removed_timer_starts_a_new_full_run_and_the_removal_is_saved_on_pause()
     {
         using (var host = TestHost.Create())
@@ -89,4 +121,13 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void Unix_time_converts_to_local_time() =>
         Assert.Equal(new DateTime(2001, 9, 9, 1, 46, 40, DateTimeKind.Utc).ToLocalTime(), Online.Timer.UnixTimeToLocalTime(1_000_000_000));
+
+    private sealed class ZonedClock(TimeZoneInfo zone) : TimeProvider
+    {
+        public DateTimeOffset Utc { get; set; }
+
+        public override TimeZoneInfo LocalTimeZone => zone;
+
+        public override DateTimeOffset GetUtcNow() => Utc;
+    }
 }
