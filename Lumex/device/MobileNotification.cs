@@ -94,7 +94,9 @@ public sealed class MobileNotification : Component
     {
         if (delayInSeconds > minDelay - 1)
         {
-            SendNotification(delayInSeconds, "This is a test!", AppIcon);
+            // "This is a test!" alone has no "|" and so no body, and a text without one is never
+            // sent: the test gives it the game's name as its body so that it is seen.
+            SendNotification(delayInSeconds, "This is a test!", Application.ProductName, AppIcon);
         }
         else
         {
