@@ -168,6 +168,7 @@ public static class LocalNotifications
             return;
         }
 
-        Log.Info($"Notification {notification.Id.ToString(CultureInfo.InvariantCulture)} due ({NotifySend.ToolName} is not installed): {notification.Title}|{notification.Body}");
+        var why = toolPath is null ? NotifySend.ToolName + " is not installed" : NotifySend.ToolName + " did not start";
+        Log.Info($"Notification {notification.Id.ToString(CultureInfo.InvariantCulture)} due ({why}): {notification.Title}|{notification.Body}");
     }
 }
