@@ -36,6 +36,7 @@ public static class CommandLine
         new("--seed", OptionKind.Integer, "N", "Seed the shared gameplay random generator with N.", (o, v) => o.Seed = (int)v.Number),
         new("--record", OptionKind.Path, "FILE", "Write the session's input, frame by frame, with the seed and frame time, to FILE (needs --fixed-dt).", (o, v) => o.RecordPath = v.Text),
         new("--open", OptionKind.Path, "NAME", "Open the state or popup NAME (a template in content/States, such as Popup_Settings) once the home screen is up.", (o, v) => o.OpenScreen = v.Text),
+        new("--from-notification", OptionKind.PositiveInteger, "ID", "Start as if opened from the scheduled or shown notification ID (its number in notifications.json in the data folder).", (o, v) => o.FromNotification = (int)v.Number),
         new("--replay", OptionKind.Path, "FILE", "Play back the input recorded in FILE, with its seed and frame time, and stop at its end.", (o, v) => o.ReplayPath = v.Text),
     ];
 

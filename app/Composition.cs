@@ -21,6 +21,9 @@ internal static class Composition
         ArgumentNullException.ThrowIfNull(sdk);
         var startup = new StartupPlan();
 
+        // The notification the game was opened from, if any, as the desktop hands it over before anything starts.
+        LocalNotifications.LaunchNotificationId = options.FromNotification;
+
         // Content readers: sounds, then the game's materials and physics materials.
         EngineModule.Install(startup);
         GameModule.InstallContentReaders(startup);

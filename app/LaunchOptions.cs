@@ -42,6 +42,9 @@ public sealed class LaunchOptions
     /// <summary>A state or popup to open by its template name once the home screen is up.</summary>
     public string? OpenScreen { get; set; }
 
+    /// <summary>The number of the notification the game is opened from, as the desktop entry a notification opens passes it; null for an ordinary start.</summary>
+    public int? FromNotification { get; set; }
+
     /// <summary>How the desktop SDK's ads answer: a word of <c>SdkSettings.AdFillWords</c>; null keeps "always".</summary>
     public string? AdFill { get; set; }
 

@@ -105,6 +105,7 @@ public static class Application
         IsFocused = true;
         UrlLauncher = UrlOpener.Launch;
         DeviceId.Forget();
+        LocalNotifications.Reset();
     }
 
     private static InvalidOperationException NotInitialized() =>

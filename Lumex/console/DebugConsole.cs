@@ -90,7 +90,7 @@ public sealed partial class DebugConsole : Component
         Register("clear", "data", "", ClearData);
         Register("path", "data", "", PathData);
         Register("path", "cache", "", PathCache);
-        Register("game", "notif", "(delayInSeconds) : Test local notification system", (Action<int>)TestNotification);
+        Register("game", "notif", "(delayInSeconds) : Test local notification system", (Action<int>)MobileNotification.TestNotif);
     }
 
     /// <summary>
@@ -326,9 +326,6 @@ public sealed partial class DebugConsole : Component
         };
         AddLog(entry.Text, color);
     }
-
-    private static void TestNotification(int delayInSeconds) =>
-        Log.Info("[LocalPush] Local notifications do not exist in this build yet; nothing is scheduled in " + delayInSeconds + " s.");
 
     private static bool TryConvert(string piece, Type type, out object? value)
     {

@@ -8,7 +8,7 @@ public static class LumexModule
     /// <summary>
     /// Registers the framework's components; first of all starts the debug console's log capture
     /// and its own commands; then, once the first scene is up, creates the audio manager's object,
-    /// the timer service and the console's key listener; all survive scene changes.
+    /// the notification component, the timer service and the console's key listener; all survive scene changes.
     /// </summary>
     public static void Install(StartupPlan startup)
     {
@@ -17,6 +17,7 @@ public static class LumexModule
         startup
             .Add(StartupPhase.First, DebugConsole.Install)
             .Add(StartupPhase.AfterFirstScene, AudioManager.OnInitialize)
+            .Add(StartupPhase.AfterFirstScene, MobileNotification.Initialize)
             .Add(StartupPhase.AfterFirstScene, Online.InitializeTimer)
             .Add(StartupPhase.AfterFirstScene, DebugConsoleKey.Create);
     }

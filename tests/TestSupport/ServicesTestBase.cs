@@ -132,6 +132,8 @@ public abstract class ServicesTestBase : IDisposable
         Profile.Forget();
         Ad.Forget();
         Infrastructure.Utils.Forget();
+        LocalPush.Forget();
+        MobileNotification.Forget();
 
         // The asset comes from the resource cache, edits included, so a new process must read it again.
         Config.Reset();

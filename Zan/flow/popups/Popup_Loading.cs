@@ -27,9 +27,6 @@ public sealed class Popup_Loading : GameState
     /// <summary>How many shows are not yet hidden.</summary>
     public static int count;
 
-    /// <summary>Opens the store page; tests swap it to see the call without a browser.</summary>
-    internal static Func<string, bool> openUrl = Application.OpenUrl;
-
     private static bool ForcedUpdate => Config.Update.mode == Infrastructure.Model.Update.Mode.Force;
 
     /// <summary>Counts a show and opens the popup when none is open.</summary>
@@ -72,14 +69,13 @@ public sealed class Popup_Loading : GameState
     {
         instance = null;
         count = 0;
-        openUrl = Application.OpenUrl;
     }
 
     protected override void Start()
     {
         updateButton?.onClick.AddListener(() =>
         {
-            openUrl(StorePage.Url);
+            SocialAndSharing.OpenPage();
             Application.RequestQuit();
         });
 

@@ -23,9 +23,6 @@ public sealed class Popup_Rateus : GameState
     /// <summary>Called once the popup has closed.</summary>
     public Action? onCloseFunc;
 
-    /// <summary>Opens the store's rating page; tests swap it to see the call without a browser.</summary>
-    internal static Func<string, bool> openUrl = Application.OpenUrl;
-
     /// <summary>Hands over what to run once the popup has closed; returns the popup.</summary>
     public Popup_Rateus Setup(Action? onClose)
     {
@@ -67,7 +64,7 @@ public sealed class Popup_Rateus : GameState
             Back();
             if (Rateus.Current > 2)
             {
-                openUrl(StorePage.RateUrl);
+                SocialAndSharing.RateUs();
             }
         });
 

@@ -100,5 +100,8 @@ public sealed class TestEnvironment : IDisposable
         LocalKit.Forget();
         LocalText.all.Clear();
         AudioManager.Forget();
+        MobileNotification.Forget();
+        SocialAndSharing.Forget();
+        BadWordsFinder.Forget();
     }
 }

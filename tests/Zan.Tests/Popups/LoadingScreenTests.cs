@@ -30,7 +30,7 @@ public sealed class LoadingScreenTests : HomeTestBase
     public void A_forced_update_keeps_the_loading_popup_up_with_the_update_view_whose_button_opens_the_store_and_quits()
     {
         var opened = new List<string>();
-        Popup_Loading.openUrl = url =>
+        SocialAndSharing.openUrl = url =>
         {
             opened.Add(url);
             return true;
@@ -47,7 +47,7 @@ public sealed class LoadingScreenTests : HomeTestBase
         popup.updateButton!.onClick.Invoke();
 
         Assert.Same(popup, GameManager.CurrentPopup);
-        Assert.Equal([StorePage.Url], opened);
+        Assert.Equal([SocialAndSharing.PageUrl], opened);
         Assert.True(Application.IsQuitRequested);
     }
 }

@@ -6,7 +6,7 @@ namespace Zan.Tests.Popups;
 /// <summary>When the rate-us popup is offered and what its stars and buttons do.</summary>
 public sealed class RateUsTests : HomeTestBase
 {
-    public RateUsTests() => Popup_Rateus.openUrl = url =>
+    public RateUsTests() => SocialAndSharing.openUrl = url =>
     {
         Opened.Add(url);
         return true;
@@ -53,7 +53,7 @@ public sealed class RateUsTests : HomeTestBase
 
         Assert.Empty(GameManager.Popups);
         Assert.Equal(1, followed);
-        Assert.Equal(toStore ? [StorePage.RateUrl] : [], Opened);
+        Assert.Equal(toStore ? [SocialAndSharing.RateUrl] : [], Opened);
 
         // Two stars or more: never asked again, however far the player gets.
         GameProfile.Level = 1000;

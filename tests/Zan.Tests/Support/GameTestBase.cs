@@ -104,6 +104,6 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
         // The popups' swapped checks and counts are a test's own.
         Popup_Internet.Forget();
         Popup_Loading.Forget();
-        Popup_Rateus.openUrl = Application.OpenUrl;
+        SocialAndSharing.Forget();
     }
 }
