@@ -33,6 +33,12 @@ public sealed partial class EngineHost
 
     private void RunFixedSteps()
     {
+        if (Time.FixedRealignRequested)
+        {
+            Time.FixedRealignRequested = false;
+            fixedAccumulator = 0d;
+        }
+
         fixedAccumulator += Time.FrameDeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < MaxFixedStepsPerFrame)

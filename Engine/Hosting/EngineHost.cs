@@ -35,6 +35,7 @@ public sealed partial class EngineHost : IDisposable
         if (this.options.RandomSeed is { } seed)
         {
             GameRandom.Seed(seed);
+            CosmeticRandom.Seed(seed);
         }
 
         Current = this;

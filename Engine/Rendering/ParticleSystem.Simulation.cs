@@ -97,7 +97,7 @@ public sealed partial class ParticleSystem
     {
         if (!seeded)
         {
-            randomState = SeedState(RandomSeed != 0 ? RandomSeed : GameRandom.Range(1, int.MaxValue));
+            randomState = SeedState(RandomSeed != 0 ? RandomSeed : CosmeticRandom.Range(1, int.MaxValue));
             seeded = true;
         }
 

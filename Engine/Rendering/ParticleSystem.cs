@@ -71,7 +71,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Whether live particles move with the transform.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.World;
 
-    /// <summary>Seed of this system's own random draws; 0 takes one from <see cref="GameRandom"/> when first needed.</summary>
+    /// <summary>Seed of this system's own random draws; 0 takes one from <see cref="CosmeticRandom"/> when first needed.</summary>
     public int RandomSeed { get; set; }
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a one-shot has emitted its cycle and its particles have died.</summary>

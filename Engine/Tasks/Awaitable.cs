@@ -15,8 +15,8 @@ public static class Awaitable
     /// <summary>Completes after <paramref name="seconds"/> of scaled time.</summary>
     public static Task Seconds(float seconds)
     {
-        var until = Time.TimeSinceStart + seconds;
-        return Register(() => Time.TimeSinceStart >= until, atEndOfFrame: false);
+        var until = Time.PreciseTimeSinceStart + seconds;
+        return Register(() => Time.PreciseTimeSinceStart >= until, atEndOfFrame: false);
     }
 
     /// <summary>Completes after <paramref name="seconds"/> of real time.</summary>

@@ -40,7 +40,7 @@ public sealed class DelayedCall
 
     internal static DelayedCall Schedule(Component? owner, float seconds, Action action, bool realtime)
     {
-        var now = realtime ? Time.RealtimeSinceStartup : Time.TimeSinceStart;
+        var now = realtime ? Time.Clock?.Now ?? 0d : Time.PreciseTimeSinceStart;
         var call = new DelayedCall(owner, now + Math.Max(0f, seconds), realtime, action);
         Scheduler.delayedCalls.Add(call);
         return call;
@@ -52,12 +52,12 @@ public sealed class DelayedCall
     /// </summary>
     internal static DelayedCall Schedule(float seconds, Action<object> stateAction, object state)
     {
-        var call = new DelayedCall(null, Time.TimeSinceStart + Math.Max(0f, seconds), false, null, stateAction, state);
+        var call = new DelayedCall(null, Time.PreciseTimeSinceStart + Math.Max(0f, seconds), false, null, stateAction, state);
         Scheduler.delayedCalls.Add(call);
         return call;
     }
 
-    internal bool IsDue() => (realtime ? Time.RealtimeSinceStartup : Time.TimeSinceStart) >= Due;
+    internal bool IsDue() => (realtime ? Time.Clock?.Now ?? 0d : Time.PreciseTimeSinceStart) >= Due;
 
     internal void Run()
     {

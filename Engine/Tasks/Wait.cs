@@ -62,7 +62,7 @@ public static class Wait
 
         internal override bool IsDone(GameTask task) => Now() >= task.waitDeadline;
 
-        private double Now() => realtime ? Time.RealtimeSinceStartup : Time.TimeSinceStart;
+        private double Now() => realtime ? Time.Clock?.Now ?? 0d : Time.PreciseTimeSinceStart;
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool expected) : WaitInstruction

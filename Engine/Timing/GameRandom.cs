@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The shared generator for gameplay draws (colours, praise, shakes). The host seeds it so a
-/// replay draws the same; level layouts use their own generator seeded by the level number.
+/// The shared generator for gameplay draws (colours, switchers, rewards, the stack). The host
+/// seeds it so a replay draws the same; level layouts use their own generator seeded by the level
+/// number, and what is only seen or heard draws from <see cref="CosmeticRandom"/>.
 /// </summary>
 public static class GameRandom
 {

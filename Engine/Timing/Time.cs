@@ -26,6 +26,13 @@ public static class Time
     /// <summary>Scaled seconds since start (at the start of this frame).</summary>
     public static float TimeSinceStart { get; private set; }
 
+    /// <summary>
+    /// <see cref="TimeSinceStart"/> summed in double precision. Waits and delayed calls end by it,
+    /// so a wait of n frames' time takes n frames however long the game has run (a float sum
+    /// loses the last digits after a minute or two and ends such waits a frame early or late).
+    /// </summary>
+    internal static double PreciseTimeSinceStart { get; private set; }
+
     /// <summary>Unscaled seconds since start (at the start of this frame).</summary>
     public static float UnscaledTime { get; private set; }
 
@@ -53,6 +60,16 @@ public static class Time
 
     internal static IFrameClock? Clock { get; private set; }
 
+    /// <summary>True once <see cref="RealignFixedSteps"/> asked for the next frame's fixed steps to start afresh.</summary>
+    internal static bool FixedRealignRequested { get; set; }
+
+    /// <summary>
+    /// From the next frame, fixed steps count from that frame rather than carrying the fraction
+    /// of a step left from the frames before. Called as a level begins, so that its physics steps
+    /// fall on the same frames however long the screens before it ran.
+    /// </summary>
+    public static void RealignFixedSteps() => FixedRealignRequested = true;
+
     internal static void Reset(IFrameClock clock)
     {
         Clock = clock;
@@ -60,10 +77,12 @@ public static class Time
         FrameDeltaTime = 0f;
         UnscaledDeltaTime = 0f;
         TimeSinceStart = 0f;
+        PreciseTimeSinceStart = 0d;
         UnscaledTime = 0f;
         FixedTime = 0f;
         FrameCount = 0;
         InFixedStep = false;
+        FixedRealignRequested = false;
         TargetFrameRate = 60;
     }
 
@@ -74,7 +93,8 @@ public static class Time
         UnscaledDeltaTime = (float)Math.Min(unscaledStep, MaximumDeltaTime);
         FrameDeltaTime = UnscaledDeltaTime * timeScale;
         UnscaledTime += UnscaledDeltaTime;
-        TimeSinceStart += FrameDeltaTime;
+        PreciseTimeSinceStart += FrameDeltaTime;
+        TimeSinceStart = (float)PreciseTimeSinceStart;
     }
 
     internal static void EnterFixedStep(float fixedTime)

@@ -46,7 +46,7 @@ public static partial class AudioManager
         {
             do
             {
-                chosen = GameRandom.Range(low, high + 1);
+                chosen = CosmeticRandom.Range(low, high + 1);
             }
             while (chosen == last);
         }

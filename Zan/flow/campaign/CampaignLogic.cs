@@ -33,6 +33,10 @@ public static class CampaignLogic
         level.keys = 0;
         PlayInfo.reward = TintaraRewards.GetResult(GameConfig.Rewards.levelEnds);
 
+        // The level's physics steps then fall on the same frames of it whatever the result and
+        // home screens' animations took before, so a seeded level plays the same.
+        Time.RealignFixedSteps();
+
         if (GameConfig.DebugMode)
         {
             LogLevel(level);

@@ -142,7 +142,7 @@ public sealed partial class State_Playing
             SetScore(shown);
             if (scoreText != null)
             {
-                scoreText.Transform.LocalScale = Vector3.One * GameRandom.Range(0.9f, 1.1f);
+                scoreText.Transform.LocalScale = Vector3.One * CosmeticRandom.Range(0.9f, 1.1f);
             }
         }
 

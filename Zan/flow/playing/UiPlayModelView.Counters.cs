@@ -34,7 +34,7 @@ public sealed partial class UiPlayModelView
 
     private static void Tick(bool rising)
     {
-        if (rising && GameRandom.Range(0, 10) <= 1)
+        if (rising && CosmeticRandom.Range(0, 10) <= 1)
         {
             AudioManager.PlaySound(Factory.Sounds.gem);
         }

@@ -105,7 +105,7 @@ public sealed partial class UiPlayModelView : Base
             var value = (int)MathF.Round(float.Lerp(from, target, Math.Clamp(passed / CountDuration, 0f, 1f)));
             eachFrame?.Invoke(value);
             SetLabel(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            pulsed.LocalScale = Vector3.One * GameRandom.Range(0.9f, 1.1f);
+            pulsed.LocalScale = Vector3.One * CosmeticRandom.Range(0.9f, 1.1f);
             yield return null;
         }
 

@@ -141,7 +141,7 @@ public sealed class Popup_Internet : GameState
         shakeTime -= Time.UnscaledDeltaTime;
         if (window != null)
         {
-            var x = shakeTime > 0f ? GameRandom.Range(-10f, 10f) : 0f;
+            var x = shakeTime > 0f ? CosmeticRandom.Range(-10f, 10f) : 0f;
             window.anchoredPosition = new Vector2(x, 0f);
         }
     }

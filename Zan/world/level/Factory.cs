@@ -140,11 +140,11 @@ public sealed partial class Factory : StaticConfig<Factory>
         /// <summary>The first text list; null when there is none or it does not load.</summary>
         public static Encouragement? Get() => All.Count > 0 ? Resources.Load<Encouragement>(All[0].path) : null;
 
-        /// <summary>One text of the first list, chosen with the shared gameplay generator; "" when there is none.</summary>
+        /// <summary>One text of the first list, chosen with the cosmetic generator, so a praise never moves the gameplay's draws; "" when there is none.</summary>
         public static string GetRandomText()
         {
             var texts = Get()?.texts;
-            return texts is { Count: > 0 } ? texts[GameRandom.Range(0, texts.Count)] : string.Empty;
+            return texts is { Count: > 0 } ? texts[CosmeticRandom.Range(0, texts.Count)] : string.Empty;
         }
 
         /// <summary>A copy of the praise text template under <paramref name="parent"/>, or null.</summary>

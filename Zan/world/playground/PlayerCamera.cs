@@ -170,8 +170,8 @@ public sealed class PlayerCamera : Component
 
         if (shakeDuration > 0f)
         {
-            properties.positionRotation.position += GameRandom.InsideUnitSphere * ShakeAmount;
-            properties.positionRotation.rotation += GameRandom.InsideUnitSphere * ShakeAmount;
+            properties.positionRotation.position += CosmeticRandom.InsideUnitSphere * ShakeAmount;
+            properties.positionRotation.rotation += CosmeticRandom.InsideUnitSphere * ShakeAmount;
         }
 
         beforeFallow -= Time.DeltaTime;

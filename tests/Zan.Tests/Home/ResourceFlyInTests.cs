@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.UI;
 using Lumex;
 
@@ -115,6 +116,39 @@ public sealed class ResourceFlyInTests : HomeTestBase
 
         counter.GameObject.SetActive(true);
         Assert.Equal("7", counter.text!.text);
+    }
+
+    [Fact]
+    public void The_arrival_sound_plays_on_the_first_fourth_and_seventh_arrival_counted_across_the_counters()
+    {
+        var (first, source) = Counter();
+        var (second, _) = Counter();
+        var clip = AudioClip.Create("tick", new float[64], 1, 44100);
+        first.particleSound = clip;
+        second.particleSound = clip;
+        new GameObject("Audio").AddComponent<AudioManager.Mono>();
+        var speaker = Assert.IsType<AudioSource>(AudioManager.soundSource);
+        var played = new List<bool>();
+        const float untouched = 5f;
+        speaker.pitch = untouched;
+
+        // A played tick sets the speaker's pitch near 1; the mark shows which arrivals played one.
+        void Arrived()
+        {
+            played.Add(speaker.pitch != untouched);
+            speaker.pitch = untouched;
+        }
+
+        first.OnParticleDead += Arrived;
+        second.OnParticleDead += Arrived;
+        GameProfile.EarnGems(4, "test", "earn");
+        UiGemsPresenter.HoldBack(4);
+
+        UiGemsPresenter.Add(source.Transform, 4);
+        Host.RunFrames(130);
+
+        Assert.Equal(8, played.Count);
+        Assert.Equal([true, false, false, true, false, false, true, false], played);
     }
 
     private (UiGemsPresenter Counter, GameObject Source) Counter()

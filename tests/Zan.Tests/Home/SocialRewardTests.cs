@@ -21,7 +21,7 @@ public sealed class SocialRewardTests : HomeTestBase
     }
 
     [Fact]
-    public void Taking_it_opens_the_page_pays_300_gems_once_and_the_upgrades_see_them()
+    public void Taking_it_opens_the_page_pays_300_gems_once_flies_them_into_the_counter_and_the_upgrades_see_them()
     {
         GameProfile.Level = 2;
         var home = OpenHome();
@@ -36,7 +36,15 @@ public sealed class SocialRewardTests : HomeTestBase
         Assert.False(home.instaButton.GameObject.ActiveSelf);
         Assert.Equal(["EarnReource StateMain_Instagram gems 300"], CurrencyEvents);
         Assert.Equal(UpgradableItem.Mode.Normal, shoot.CurrentMode);
-        Assert.Equal("300", Assert.Single(UiGemsPresenter.All).text!.text);
+
+        // The gems fly from the button into the counter, which counts up to the new balance.
+        var counter = Assert.Single(UiGemsPresenter.All);
+        Host.RunFrames(1);
+        Assert.True(counter.IsAnimating);
+        Assert.Equal("0", counter.text!.text);
+        Host.RunFrames(120);
+        Assert.False(counter.IsAnimating);
+        Assert.Equal("300", counter.text.text);
 
         GameManager.OpenState<State_Main>(resetStack: true);
         Host.RunFrames(2);
