@@ -101,14 +101,14 @@ public sealed class GameConfigTests : IDisposable
     [InlineData(2, 6)] // new version: the saved model is no longer read
     public void Saved_model_wins_over_the_asset_until_the_version_changes(int newVersion, int expected)
     {
-        env.UseAssets(("GameConfig", """{ "version": 1, "dynamicModel": { "gameplay": { "bounesLevelInterval": 5 } } }"""));
-        GameConfig.Gameplay.bounesLevelInterval = 7;
+        env.UseAssets(("GameConfig", """{ "version": 1, "dynamicModel": { "gameplay": { "bonusLevelInterval": 5 } } }"""));
+        GameConfig.Gameplay.bonusLevelInterval = 7;
         GameConfig.Save();
 
-        env.UseAssets(("GameConfig", $$"""{ "version": {{newVersion}}, "dynamicModel": { "gameplay": { "bounesLevelInterval": 6 } } }"""));
+        env.UseAssets(("GameConfig", $$"""{ "version": {{newVersion}}, "dynamicModel": { "gameplay": { "bonusLevelInterval": 6 } } }"""));
         env.Restart();
 
-        Assert.Equal(expected, GameConfig.Gameplay.bounesLevelInterval);
+        Assert.Equal(expected, GameConfig.Gameplay.bonusLevelInterval);
         Assert.True(File.Exists(env.RecordPath("Config1")));
         Assert.Empty(log.Lines);
     }
@@ -179,7 +179,7 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(3, GameConfig.TintaraAdPlaces.winClaim.reward);
 
         // What the text left out takes the model's own defaults, not the shipped asset's values.
-        Assert.Equal(1f, GameConfig.Gameplay.updgrades.speed.powerFactorA);
+        Assert.Equal(1f, GameConfig.Gameplay.upgrades.speed.powerFactorA);
         Assert.Empty(GameConfig.Rewards.levelEnds.packs);
         Assert.Equal("prelose", GameConfig.TintaraAdPlaces.prelose.name);
         Assert.Empty(GameConfig.Difficulty.curveAllLevels.Keys);

@@ -14,7 +14,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
         GameProfile.Level = 10;
         Ad.Initialize(network);
         GameProfile.ShootPowerLevel = 1;
-        GameProfile.ScoreBounceLevel = 5;
+        GameProfile.ScoreBonusLevel = 5;
         GameProfile.SpeedLevel = 1;
     }
 
@@ -22,7 +22,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
     public void With_1000_gems_a_tap_on_shoot_power_level_1_spends_100_and_the_other_buttons_see_the_gems_left()
     {
         GiveGems(1000);
-        GameConfig.Gameplay.updgrades.speed.initialPrice = 950;
+        GameConfig.Gameplay.upgrades.speed.initialPrice = 950;
         var home = OpenHome();
         var shoot = Button(home, Type.ShootPower);
         var speed = Button(home, Type.Speed);
@@ -98,7 +98,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
     {
         network.Outcome = answer;
         var home = OpenHome();
-        var score = Button(home, Type.ScoreBounce);
+        var score = Button(home, Type.ScoreBonus);
         Assert.Equal("X 5.8", score.currentLevel!.text);
 
         score.button!.onClick.Invoke();
@@ -106,7 +106,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
         score.button.onClick.Invoke();
 
         Assert.Equal(["ShowRewarded upgrade-score", "ShowRewarded upgrade-score"], network.Shows);
-        Assert.Equal(5, GameProfile.ScoreBounceLevel);
+        Assert.Equal(5, GameProfile.ScoreBonusLevel);
         Assert.False(score.adModeUsed);
         Assert.Equal(UpgradableItem.Mode.Ad, score.CurrentMode);
     }
