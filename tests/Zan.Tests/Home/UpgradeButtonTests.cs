@@ -42,6 +42,20 @@ public sealed class UpgradeButtonTests : HomeTestBase
         Assert.Empty(network.Shows);
     }
 
+    [Theory]
+    [InlineData(Type.ShootPower, "Upgrade_ShootPower")]
+    [InlineData(Type.ScoreBonus, "Upgrade_ScoreBounce")]
+    [InlineData(Type.Speed, "Upgrade_Speed")]
+    public void A_bought_upgrade_is_reported_under_the_item_name_the_dashboards_count(Type type, string item)
+    {
+        GiveGems(100_000);
+        var home = OpenHome();
+
+        Button(home, type).button!.onClick.Invoke();
+
+        Assert.StartsWith("SpendReource " + item + " gems ", Assert.Single(CurrencyEvents), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Speed_level_3_with_255_gems_offers_an_ad_and_a_watched_ad_gives_level_4_for_nothing()
     {
