@@ -38,9 +38,9 @@ public sealed partial class AdProvider
             Orvanta.AdCalls.LoadRewarditial();
         }
 
-        if (rewareded.state == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Rewarded))
+        if (rewarded.state == AdState.Empty && CanLoad(Infrastructure.Ad.Type.Rewarded))
         {
-            rewareded.state = AdState.Loading;
+            rewarded.state = AdState.Loading;
             Orvanta.AdCalls.LoadRewarded();
         }
 

@@ -16,7 +16,7 @@ public sealed partial class AdProvider
     /// <summary>The record of a full-screen kind; null for the banner and for words that name no kind.</summary>
     private AdInfo? Kind(Orvanta.AdType type) => type switch
     {
-        Orvanta.AdType.Rewarded => rewareded,
+        Orvanta.AdType.Rewarded => rewarded,
         Orvanta.AdType.Interstitial => interstitial,
         Orvanta.AdType.Rewarditial => rewarditial,
         _ => null,

@@ -18,7 +18,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     public AdState banner = AdState.Empty;
 
     /// <summary>The rewarded kind (the field name is spelled so).</summary>
-    public AdInfo rewareded = new();
+    public AdInfo rewarded = new();
 
     /// <summary>The rewarded-interstitial kind.</summary>
     public AdInfo rewarditial = new();
@@ -36,7 +36,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     public bool IsLoaded(Infrastructure.Ad.Type adType) => adType switch
     {
         Infrastructure.Ad.Type.Interstitial => interstitial.state == AdState.Ready,
-        Infrastructure.Ad.Type.Rewarded => rewareded.state == AdState.Ready,
+        Infrastructure.Ad.Type.Rewarded => rewarded.state == AdState.Ready,
         Infrastructure.Ad.Type.Banner => banner == AdState.Ready,
         Infrastructure.Ad.Type.Rewarditial => rewarditial.state == AdState.Ready,
         _ => false,
@@ -50,7 +50,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     {
         var kind = rewarditial;
         kind.Setup(() => onSucceed?.Invoke(kind.rewarded), onFailed);
-        Orvanta.AdCalls.ShowRewarditital(placement);
+        Orvanta.AdCalls.ShowRewarditial(placement);
     }
 
     /// <inheritdoc/>
@@ -63,7 +63,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     /// <inheritdoc/>
     public void ShowRewarded(string placement, Action<bool> onSucceed, Action<string> onFailed)
     {
-        var kind = rewareded;
+        var kind = rewarded;
         kind.Setup(() => onSucceed?.Invoke(kind.rewarded), onFailed);
         Orvanta.AdCalls.ShowRewarded(placement);
     }
@@ -73,7 +73,7 @@ public sealed partial class AdProvider : Component, Infrastructure.Ad.IProvider
     /// <summary>Delivers due results, one kind after the other, counting this component's updates.</summary>
     protected override void Update()
     {
-        rewareded.Invoke();
+        rewarded.Invoke();
         interstitial.Invoke();
         rewarditial.Invoke();
     }

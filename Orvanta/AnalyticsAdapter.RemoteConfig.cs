@@ -25,30 +25,30 @@ public sealed partial class AnalyticsAdapter
         Orvanta.RemoteConfigCalls.FetchRemoteConfig();
     }
 
-    /// <summary>The fetched text, or <paramref name="defaulValue"/>; also the default when the SDK has no remote configuration at all.</summary>
-    public string GetRemoteConfigValue(string key, string defaulValue)
+    /// <summary>The fetched text, or <paramref name="defaultValue"/>; also the default when the SDK has no remote configuration at all.</summary>
+    public string GetRemoteConfigValue(string key, string defaultValue)
     {
-        Log.Info(logname + "GetRemoteConfigValue " + key + " : " + defaulValue);
-        return Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, defaulValue) ?? defaulValue;
+        Log.Info(logname + "GetRemoteConfigValue " + key + " : " + defaultValue);
+        return Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, defaultValue) ?? defaultValue;
     }
 
     /// <summary>The fetched value read as an integer; the default when there is none or it does not read.</summary>
-    public int GetRemoteConfigValue(string key, int defaulValue)
+    public int GetRemoteConfigValue(string key, int defaultValue)
     {
         var culture = CultureInfo.CurrentCulture;
-        var text = defaulValue.ToString(culture);
+        var text = defaultValue.ToString(culture);
         Log.Info(logname + "GetRemoteConfigValue " + key + " : " + text);
         var answer = Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, text);
-        return int.TryParse(answer, NumberStyles.Integer, culture, out var value) ? value : defaulValue;
+        return int.TryParse(answer, NumberStyles.Integer, culture, out var value) ? value : defaultValue;
     }
 
     /// <summary>The fetched value read as a decimal number; the default when there is none or it does not read.</summary>
-    public float GetRemoteConfigValue(string key, float defaulValue)
+    public float GetRemoteConfigValue(string key, float defaultValue)
     {
         var culture = CultureInfo.CurrentCulture;
-        var text = defaulValue.ToString(culture);
+        var text = defaultValue.ToString(culture);
         Log.Info(logname + "GetRemoteConfigValue " + key + " : " + text);
         var answer = Orvanta.RemoteConfigCalls.GetRemoteConfigValue(key, text);
-        return float.TryParse(answer, NumberStyles.Float, culture, out var value) ? value : defaulValue;
+        return float.TryParse(answer, NumberStyles.Float, culture, out var value) ? value : defaultValue;
     }
 }

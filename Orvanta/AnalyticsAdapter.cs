@@ -48,15 +48,15 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 
     // The SDK takes currency, value, item: not the facade's item, currency, value.
 
-    public void EarnReource(string item, string currency, int value)
+    public void EarnResource(string item, string currency, int value)
     {
-        Log.Info(logname + "EarnReource " + item + " " + currency + " " + Number(value));
+        Log.Info(logname + Infrastructure.Analytics.Resources.EarnName + " " + item + " " + currency + " " + Number(value));
         Orvanta.AnalyticsCalls.EarnResource(currency, value, item);
     }
 
-    public void SpendReource(string item, string currency, int value)
+    public void SpendResource(string item, string currency, int value)
     {
-        Log.Info(logname + "SpendReource " + item + " " + currency + " " + Number(value));
+        Log.Info(logname + Infrastructure.Analytics.Resources.SpendName + " " + item + " " + currency + " " + Number(value));
         Orvanta.AnalyticsCalls.SpendResource(currency, value, item);
     }
 

@@ -20,6 +20,6 @@ public sealed partial class Orvanta
         public static void LoadRewarditial() => Send(objectAdProvider, NativeNames.LoadRewarditialAd, static a => a.Load(AdType.Rewarditial));
 
         /// <summary>Shows the rewarded interstitial (the name is spelled so).</summary>
-        public static void ShowRewarditital(string placement) => Send(objectAdProvider, NativeNames.ShowRewarditialAd, a => a.Show(AdType.Rewarditial, placement));
+        public static void ShowRewarditial(string placement) => Send(objectAdProvider, NativeNames.ShowRewarditialAd, a => a.Show(AdType.Rewarditial, placement));
     }
 }

@@ -43,7 +43,7 @@ public class LevelBuildBenchmarks
         PhysicsLayer.Setup();
         GameRandom.Seed(5);
         PlayInfo.level.index = Level;
-        PlayInfo.level.playerInitalColor = LevelCreator.ChoosePlayerColor(Level);
+        PlayInfo.level.playerInitialColor = LevelCreator.ChoosePlayerColor(Level);
         PlayInfo.level.roads = Road(LevelCreator.SelectRoads(Level), Pieces);
         Check();
     }

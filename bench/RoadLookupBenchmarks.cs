@@ -30,7 +30,7 @@ public class RoadLookupBenchmarks
         distances = new float[Lookups];
         for (var i = 0; i < Lookups; i++)
         {
-            distances[i] = ((float)random.NextDouble() * (Road.TotalLenght + 4f)) - 2f;
+            distances[i] = ((float)random.NextDouble() * (Road.TotalLength + 4f)) - 2f;
         }
     }
 

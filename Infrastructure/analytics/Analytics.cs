@@ -163,11 +163,17 @@ public static partial class Analytics
     /// <summary>Currency flows; <c>item</c> says why the currency came or went.</summary>
     public static class Resources
     {
+        /// <summary>The earning's name in the log lines, spelled as the logs have always had it.</summary>
+        public const string EarnName = "EarnReource";
+
+        /// <summary>The spending's name in the log lines, spelled as the logs have always had it.</summary>
+        public const string SpendName = "SpendReource";
+
         public static void Earn(string item, string currency, int value) =>
-            Call("EarnReource " + item, backend => backend.EarnReource(item, currency, value));
+            Call(EarnName + " " + item, backend => backend.EarnResource(item, currency, value));
 
         public static void Spend(string item, string currency, int value) =>
-            Call("SpendReource " + item, backend => backend.SpendReource(item, currency, value));
+            Call(SpendName + " " + item, backend => backend.SpendResource(item, currency, value));
     }
 
     /// <summary>Ad requests and outcomes by kind and place name. Sent only while the device is online.</summary>

@@ -11,21 +11,21 @@ public interface IAnalytics
     /// <summary>Starts fetching the remote configuration; calls <paramref name="onReceived"/> once, true on success.</summary>
     void FetchRemoteConfig(Action<bool> onReceived);
 
-    /// <summary>The fetched value of <paramref name="key"/>, or <paramref name="defaulValue"/> when there is none.</summary>
-    string GetRemoteConfigValue(string key, string defaulValue);
+    /// <summary>The fetched value of <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
+    string GetRemoteConfigValue(string key, string defaultValue);
 
-    /// <summary>The fetched value read as a decimal integer, or <paramref name="defaulValue"/> when there is none or it doesn't read.</summary>
-    int GetRemoteConfigValue(string key, int defaulValue);
+    /// <summary>The fetched value read as a decimal integer, or <paramref name="defaultValue"/> when there is none or it doesn't read.</summary>
+    int GetRemoteConfigValue(string key, int defaultValue);
 
     void LevelStart(string mode, int number);
 
     void LevelEnd(string mode, int number, bool winner);
 
     /// <summary>Currency earned; <paramref name="item"/> says why.</summary>
-    void EarnReource(string item, string currency, int value);
+    void EarnResource(string item, string currency, int value);
 
     /// <summary>Currency spent; <paramref name="item"/> says on what.</summary>
-    void SpendReource(string item, string currency, int value);
+    void SpendResource(string item, string currency, int value);
 
     /// <summary>An ad of kind <paramref name="adType"/> was asked for at <paramref name="placement"/>.</summary>
     void AdShowRequest(Ad.Type adType, string placement);

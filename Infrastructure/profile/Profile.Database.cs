@@ -27,13 +27,16 @@ public abstract partial class Profile
 
         // The campaign trio rides along in saved profiles; nothing reads or writes it any more.
         [JsonPropertyOrder(-12)]
-        public CryptoInt campainLevel = 1;
+        [JsonPropertyName("campainLevel")]
+        public CryptoInt campaignLevel = 1;
 
         [JsonPropertyOrder(-11)]
-        public CryptoInt campainScore = 0;
+        [JsonPropertyName("campainScore")]
+        public CryptoInt campaignScore = 0;
 
         [JsonPropertyOrder(-10)]
-        public CryptoInt campainHighScore = 0;
+        [JsonPropertyName("campainHighScore")]
+        public CryptoInt campaignHighScore = 0;
 
         [JsonPropertyOrder(-9)]
         public CryptoInt challengeLevel = 1;

@@ -35,7 +35,7 @@ public static class Vibration
     }
 
     /// <summary>Whether the vibrator takes an amplitude.</summary>
-    public static bool HasAmplfire
+    public static bool HasAmplitudeControl
     {
         get
         {

@@ -46,7 +46,7 @@ public abstract class LocalText : Component
     }
 
     /// <summary>Shows the key's text (or the text set before) as a format over <paramref name="args"/>.</summary>
-    public void SetFormatedText(params object?[] args)
+    public void SetFormattedText(params object?[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
         localargs = [.. args];
@@ -76,7 +76,7 @@ public abstract class LocalText : Component
 
         if (localargs != null)
         {
-            SetFormatedText([.. localargs]);
+            SetFormattedText([.. localargs]);
             return;
         }
 

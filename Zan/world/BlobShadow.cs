@@ -102,7 +102,7 @@ public sealed class BlobShadow : Component
         lastParent = parent;
         lastLayer = layer;
         var stacked = parent != null && parent.GameObject.GetComponent<StackHolder>() != null;
-        shadow.SetActive(!stacked && layer != PhysicsLayer.Derbis);
+        shadow.SetActive(!stacked && layer != PhysicsLayer.Debris);
     }
 
     // A see-through black; the disc's vertex alphas make its edge soft.

@@ -13,7 +13,7 @@ public sealed partial class Road
     public static readonly IReadOnlyList<Road> all = pieces.AsReadOnly();
 
     /// <summary>The road's total length: the sum of the lengths of the pieces on it.</summary>
-    public static float TotalLenght => totalLength;
+    public static float TotalLength => totalLength;
 
     /// <summary>
     /// The world point of the road at <paramref name="distance"/>: looked up on the piece that

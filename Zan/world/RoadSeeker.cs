@@ -31,5 +31,5 @@ public sealed class RoadSeeker : Component
     public Vector3 Upward => point.upward;
 
     /// <summary>1 at the start of the road falling to 0 at its end; 0 while there is no road.</summary>
-    public float Progress => Road.TotalLenght > 0f ? 1f - (distance / Road.TotalLenght) : 0f;
+    public float Progress => Road.TotalLength > 0f ? 1f - (distance / Road.TotalLength) : 0f;
 }

@@ -37,25 +37,25 @@ public sealed class RecordingAnalytics : IAnalytics
         }
     }
 
-    public string GetRemoteConfigValue(string key, string defaulValue)
+    public string GetRemoteConfigValue(string key, string defaultValue)
     {
         Record("GetRemoteConfigValue " + key);
-        return Remote.TryGetValue(key, out var value) ? value : defaulValue;
+        return Remote.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
-    public int GetRemoteConfigValue(string key, int defaulValue)
+    public int GetRemoteConfigValue(string key, int defaultValue)
     {
         Record("GetRemoteConfigValue " + key);
-        return Remote.TryGetValue(key, out var value) && int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : defaulValue;
+        return Remote.TryGetValue(key, out var value) && int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : defaultValue;
     }
 
     public void LevelStart(string mode, int number) => Record($"LevelStart {mode} {number}");
 
     public void LevelEnd(string mode, int number, bool winner) => Record($"LevelEnd {mode} {number} {winner}");
 
-    public void EarnReource(string item, string currency, int value) => Record($"EarnReource {item} {currency} {value}");
+    public void EarnResource(string item, string currency, int value) => Record($"EarnReource {item} {currency} {value}");
 
-    public void SpendReource(string item, string currency, int value) => Record($"SpendReource {item} {currency} {value}");
+    public void SpendResource(string item, string currency, int value) => Record($"SpendReource {item} {currency} {value}");
 
     public void AdShowRequest(Ad.Type adType, string placement) => Record($"AdShowRequest {adType} {placement}");
 

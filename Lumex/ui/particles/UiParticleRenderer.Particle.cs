@@ -28,7 +28,7 @@ public sealed partial class UiParticleRenderer
         public float size;
 
         /// <summary>Start rotation in radians.</summary>
-        public float roation;
+        public float rotation;
 
         /// <summary>Colour factor.</summary>
         public Color color;

@@ -150,7 +150,7 @@ public sealed partial class UiParticleRenderer : MeshGraphic
             }
 
             var k = sizeOverLife.Evaluate(p.age, p.noise.X) * p.size;
-            var angle = p.roation + (rotateOverLife.Evaluate(p.age, p.noise.Y) * MathF.PI / 180f);
+            var angle = p.rotation + (rotateOverLife.Evaluate(p.age, p.noise.Y) * MathF.PI / 180f);
             var tint = colorOverLife.Evaluate(p.age, p.noise.Z) * p.color;
             mesh.AddQuad(new Vector2(p.drawPoint.X, p.drawPoint.Y), new Vector2(hw * k, hh * k), angle, tint, uv);
         }
@@ -169,7 +169,7 @@ public sealed partial class UiParticleRenderer : MeshGraphic
         {
             lifetime = lifetime,
             size = size,
-            roation = rotation,
+            rotation = rotation,
             color = color,
             noise = new Vector4(r.NextSingle(), r.NextSingle(), r.NextSingle(), r.NextSingle()),
         };

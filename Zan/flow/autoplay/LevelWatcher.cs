@@ -92,7 +92,7 @@ public sealed class LevelWatcher
             level.gems = stats.grabGems;
             if (!level.finished)
             {
-                level.stacked = stats.grabedObstaclesScore;
+                level.stacked = stats.grabbedObstaclesScore;
             }
 
             if (player!.State == Player.StateMode.Finished && !level.finished)

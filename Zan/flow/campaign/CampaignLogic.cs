@@ -27,7 +27,7 @@ public static class CampaignLogic
         level.index = number;
         level.name = "Level " + number.ToString(CultureInfo.InvariantCulture);
         level.theme = 0;
-        level.playerInitalColor = choosePlayerColor(number);
+        level.playerInitialColor = choosePlayerColor(number);
         PlayInfo.heroId = 0;
         level.roads = selectRoads(level.index);
         level.keys = 0;
@@ -119,7 +119,7 @@ public static class CampaignLogic
     public static void OnLosed(Action exitPlaying)
     {
         GameProfile.EarnGems(PlayInfo.stats.grabGems, "Lose", "level");
-        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabbedObstaclesScore);
         State_Lose.PayReward(PlayInfo.reward.gems);
         GameProfile.Save();
         GameManager.OpenState<State_Lose>(resetStack: false)?.Setup(() =>
@@ -143,7 +143,7 @@ public static class CampaignLogic
             GameProfile.EarnGems(PlayInfo.stats.grabGems, "Win", "level");
         }
 
-        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabedObstaclesScore);
+        PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabbedObstaclesScore);
         GameProfile.AddHero(PlayInfo.reward.hero);
         Time.TimeScale = 1f;
         GameProfile.Level = Saturating.Add(GameProfile.Level, 1);

@@ -22,12 +22,12 @@ public sealed partial class GameConfig
         public float CarriageColliderComboScaleFactor { get; set; } = 12f;
 
         /// <summary>How far stacked items lean with the sideways motion.</summary>
-        public float CarriageBounsiness { get; set; } = 0.5f;
+        public float CarriageBounciness { get; set; } = 0.5f;
 
         public float CarriageComboScaleSpeed { get; set; } = 0.5f;
 
         /// <summary>Rate of the sky and fog colour blend.</summary>
-        public float EnvColorSwtichSpeed { get; set; } = 2f;
+        public float EnvColorSwitchSpeed { get; set; } = 2f;
 
         /// <summary>One camera pose, relative to the runner, and how the camera blends into it.</summary>
         public sealed class CameraProperties
@@ -71,7 +71,7 @@ public sealed partial class GameConfig
 
         /// <summary>
         /// The camera's pose for each runner state. While running, the pose moves from
-        /// <see cref="playing"/> toward <see cref="playingTopest"/> as the stack grows to
+        /// <see cref="playing"/> toward <see cref="playingTopmost"/> as the stack grows to
         /// <see cref="MaxObstacleCount"/> items.
         /// </summary>
         public sealed class CameraStates
@@ -80,13 +80,13 @@ public sealed partial class GameConfig
             public CameraProperties Ready { get; set; } = new();
 
             public CameraProperties playing = new();
-            public CameraProperties playingTopest = new();
+            public CameraProperties playingTopmost = new();
             public CameraProperties losing = new();
             public CameraProperties losed = new();
             public CameraProperties run = new();
             public CameraProperties shootStart = new();
             public CameraProperties shoot = new();
-            public CameraProperties fallowing = new();
+            public CameraProperties following = new();
             public CameraProperties bonusReached = new();
 
             public int MaxObstacleCount { get; set; } = 100;
@@ -127,7 +127,7 @@ public sealed partial class GameConfig
                 public float angularVelocity;
 
                 /// <summary>Force per stack position when the stack falls.</summary>
-                public float forceFactorBasedOnHieght = 1.05f;
+                public float forceFactorBasedOnHeight = 1.05f;
             }
         }
 
@@ -138,7 +138,7 @@ public sealed partial class GameConfig
         public sealed class LevelEndScoreSegments
         {
             public float normalScoresScaleZ = 8f;
-            public float bouncesScoresScaleZ = 8f;
+            public float bonusScoresScaleZ = 8f;
             public Gradient gradientNormal = new();
             public Gradient gradientTriggered = new();
         }

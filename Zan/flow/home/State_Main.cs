@@ -79,7 +79,7 @@ public sealed class State_Main : GameState
 
     private void ShowLevels()
     {
-        var fill = UILevelsProgressView.ShowGroup(levelsProgressViews, GameProfile.Level, GameConfig.Gameplay.bounesLevelInterval);
+        var fill = UILevelsProgressView.ShowGroup(levelsProgressViews, GameProfile.Level, GameConfig.Gameplay.bonusLevelInterval);
         if (levelsProgress != null)
         {
             levelsProgress.fillAmount = fill;

@@ -27,7 +27,7 @@ public sealed class UILevelsProgressView : Component
     public int Level { get; private set; }
 
     /// <summary>Shows level <paramref name="level"/> against the profile's current level.</summary>
-    public void Setup(int level) => Setup(level, Infrastructure.Profile.Level, GameConfig.Gameplay.bounesLevelInterval);
+    public void Setup(int level) => Setup(level, Infrastructure.Profile.Level, GameConfig.Gameplay.bonusLevelInterval);
 
     /// <summary>
     /// Shows level <paramref name="level"/> for a player on <paramref name="current"/>, where every

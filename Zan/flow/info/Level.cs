@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Zan.Info;
@@ -21,7 +22,8 @@ public sealed class Level
     public int theme;
 
     /// <summary>The runner's first colour.</summary>
-    public ElementsColor playerInitalColor = ElementsColor.Purple;
+    [JsonPropertyName("playerInitalColor")]
+    public ElementsColor playerInitialColor = ElementsColor.Purple;
 
     /// <summary>The camera's background when the level scene is built.</summary>
     public Color skyColor = Color.White;

@@ -19,9 +19,9 @@ public sealed class Stats
     public float shootExtraPower = 1f;
 
     /// <summary>Score of the stacked obstacles; the last score factor multiplies it at the end.</summary>
-    public int grabedObstaclesScore;
+    public int grabbedObstaclesScore;
 
-    public bool bonusSegementReached;
+    public bool bonusSegmentReached;
 
     /// <summary>Score factor of the last score segment reached.</summary>
     public float reachedScoreBonus;

@@ -118,10 +118,10 @@ public sealed partial class State_Playing : IMessages
             scores.Prewarm(FloaterPoolSize, uiGrabbedScoreParent.Transform);
         }
 
-        if (magnetiveGem != null && magnetiveGemParent != null && gems == null)
+        if (magneticGem != null && magneticGemParent != null && gems == null)
         {
-            gems = new TemplatePool<UIGem>(magnetiveGem, FloaterPoolSize);
-            gems.Prewarm(FloaterPoolSize, magnetiveGemParent.Transform);
+            gems = new TemplatePool<UIGem>(magneticGem, FloaterPoolSize);
+            gems.Prewarm(FloaterPoolSize, magneticGemParent.Transform);
         }
     }
 
@@ -153,13 +153,13 @@ public sealed partial class State_Playing : IMessages
 
     private void ShowGem(Vector3 position)
     {
-        if (magnetiveGem == null || magnetiveGemParent == null)
+        if (magneticGem == null || magneticGemParent == null)
         {
             return;
         }
 
-        gems ??= new TemplatePool<UIGem>(magnetiveGem, FloaterPoolSize);
-        var copy = gems.Get(magnetiveGemParent.Transform);
+        gems ??= new TemplatePool<UIGem>(magneticGem, FloaterPoolSize);
+        var copy = gems.Get(magneticGemParent.Transform);
         if (copy.GetComponent<RectTransform>() is { } rect)
         {
             rect.anchoredPosition = ToLayer(position);
@@ -175,14 +175,14 @@ public sealed partial class State_Playing : IMessages
     /// </summary>
     public Vector2 ToLayer(Vector3 world)
     {
-        if (magnetiveGemParent == null || Camera.Main is not { } camera || magnetiveGemParent.Canvas is not { } canvas)
+        if (magneticGemParent == null || Camera.Main is not { } camera || magneticGemParent.Canvas is not { } canvas)
         {
             return Vector2.Zero;
         }
 
         var picture = camera.WorldToScreenPoint(world);
         var screen = canvas.CanvasToScreen(canvas.CameraPointToCanvas(new Vector2(picture.X, picture.Y)));
-        return magnetiveGemParent.ScreenToLocal(screen);
+        return magneticGemParent.ScreenToLocal(screen);
     }
 
     private static bool Approximately(float a, float b) =>

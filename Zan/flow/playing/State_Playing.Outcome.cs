@@ -131,8 +131,8 @@ public sealed partial class State_Playing
             GameObject.Destroy(live);
         }
 
-        var final = FinalScore(stats.grabedObstaclesScore, factor);
-        var shown = stats.grabedObstaclesScore;
+        var final = FinalScore(stats.grabbedObstaclesScore, factor);
+        var shown = stats.grabbedObstaclesScore;
         SetScore(shown);
         var step = (int)MathF.Ceiling(MathF.Abs(final - shown) / (float)CountFrames);
         while (shown != final)
@@ -151,7 +151,7 @@ public sealed partial class State_Playing
             scoreText.Transform.LocalScale = Vector3.One;
         }
 
-        stats.grabedObstaclesScore = final;
+        stats.grabbedObstaclesScore = final;
         PlayInfo.onWin?.Invoke(Leave);
         HomeUnlessReplaced("win");
     }

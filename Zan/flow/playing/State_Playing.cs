@@ -29,10 +29,10 @@ public sealed partial class State_Playing : GameState
     public Text? currentLevelText;
 
     /// <summary>Layer of the flying gem icons, and the frame screen positions are converted into.</summary>
-    public RectTransform? magnetiveGemParent;
+    public RectTransform? magneticGemParent;
 
     /// <summary>The gem icon copied for every collected gem; hidden itself.</summary>
-    public UIGem? magnetiveGem;
+    public UIGem? magneticGem;
 
     /// <summary>The "+score" text copied for every stacked block.</summary>
     public Text? uiGrabbedScorePrefab;
@@ -60,9 +60,9 @@ public sealed partial class State_Playing : GameState
     {
         var level = PlayInfo.level;
         Infrastructure.Analytics.Level.Start(level.index);
-        magnetiveGem?.GameObject.SetActive(false);
+        magneticGem?.GameObject.SetActive(false);
         PrepareFloaters();
-        var interval = GameConfig.Gameplay.bounesLevelInterval;
+        var interval = GameConfig.Gameplay.bonusLevelInterval;
         bounceLevelOnly?.SetActive(interval != 0 && level.index % interval == 0);
         UiShowHide.ShowAll(Transform);
 

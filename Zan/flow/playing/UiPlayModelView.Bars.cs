@@ -61,7 +61,7 @@ public sealed partial class UiPlayModelView
         int? written = null;
         while (true)
         {
-            var score = PlayInfo.stats.grabedObstaclesScore;
+            var score = PlayInfo.stats.grabbedObstaclesScore;
             if (score != written)
             {
                 written = score;

@@ -68,7 +68,7 @@ public sealed partial class UiPlayModelView : Base
         Type.RewardGems => RewardGems(),
         Type.Combo => ComboBar(),
         Type.ShootExtraPower => ShootPowerBar(),
-        Type.GrabedObstaclesScore => StackedScore(),
+        Type.GrabbedObstaclesScore => StackedScore(),
         _ => Nothing(),
     };
 
@@ -124,7 +124,7 @@ public sealed partial class UiPlayModelView : Base
         UnlockedSkin = 4,
         Combo = 5,
         ShootExtraPower = 6,
-        GrabedObstaclesScore = 7,
+        GrabbedObstaclesScore = 7,
         GrabbedGemPlusProfileGem = 8,
     }
 }

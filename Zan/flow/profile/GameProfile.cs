@@ -49,9 +49,9 @@ public sealed class GameProfile : Infrastructure.Profile
         Hero = preset.heroId;
         AddHero(preset.heroId);
         SpeedLevel = preset.speed;
-        ScoreBounceLevel = preset.scoreBounce;
+        ScoreBonusLevel = preset.scoreBonus;
         ShootPowerLevel = preset.shootPower;
-        Log.Info($"[Profile] First session set up: hero {Hero}, speed {SpeedLevel}, score bonus {ScoreBounceLevel}, shoot power {ShootPowerLevel}, gems {Gems}");
+        Log.Info($"[Profile] First session set up: hero {Hero}, speed {SpeedLevel}, score bonus {ScoreBonusLevel}, shoot power {ShootPowerLevel}, gems {Gems}");
     }
 
     /// <summary>
@@ -80,10 +80,10 @@ public sealed class GameProfile : Infrastructure.Profile
         set => Data.shootPowerLevel = ClampUpgrade(value);
     }
 
-    public static int ScoreBounceLevel
+    public static int ScoreBonusLevel
     {
-        get => Data.scoreBounceLevel;
-        set => Data.scoreBounceLevel = ClampUpgrade(value);
+        get => Data.scoreBonusLevel;
+        set => Data.scoreBonusLevel = ClampUpgrade(value);
     }
 
     /// <summary>Whether the social-page reward was taken; only a stored 1 reads as taken.</summary>
@@ -97,7 +97,7 @@ public sealed class GameProfile : Infrastructure.Profile
 
     public static void IncreaseShootPower(int amount) => ShootPowerLevel = Lumex.Saturating.Add(ShootPowerLevel, amount);
 
-    public static void IncreaseScoreBounce(int amount) => ScoreBounceLevel = Lumex.Saturating.Add(ScoreBounceLevel, amount);
+    public static void IncreaseScoreBonus(int amount) => ScoreBonusLevel = Lumex.Saturating.Add(ScoreBonusLevel, amount);
 
     /// <summary>Whether hero <paramref name="id"/> is owned.</summary>
     public static bool HasHero(int id) => Items.Exist(HeroSku(id));

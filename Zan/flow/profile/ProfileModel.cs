@@ -1,10 +1,11 @@
+using System.Text.Json.Serialization;
 using Lumex;
 
 namespace Zan;
 
 /// <summary>
 /// The game's player record: the store's fields, then the hero and the three upgrade levels.
-/// Owned heroes are store items ("H" + number), not <see cref="heros"/>.
+/// Owned heroes are store items ("H" + number), not <see cref="heroes"/>.
 /// </summary>
 public sealed class ProfileModel : Infrastructure.Profile.Database
 {
@@ -15,11 +16,13 @@ public sealed class ProfileModel : Infrastructure.Profile.Database
     public CryptoInt heroId = 0;
 
     /// <summary>Rides along in saved profiles; owned heroes are the store's items.</summary>
-    public List<int> heros = [];
+    [JsonPropertyName("heros")]
+    public List<int> heroes = [];
 
     public CryptoInt shootPowerLevel = 1;
 
-    public CryptoInt scoreBounceLevel = 5;
+    [JsonPropertyName("scoreBounceLevel")]
+    public CryptoInt scoreBonusLevel = 5;
 
     public CryptoInt speedLevel = 1;
 
@@ -32,8 +35,8 @@ public sealed class ProfileModel : Infrastructure.Profile.Database
         base.ClampToValidRanges();
         heroId = Clamped(heroId, 0, int.MaxValue);
         shootPowerLevel = Clamped(shootPowerLevel, 1, GameProfile.MaxUpgradeLevel);
-        scoreBounceLevel = Clamped(scoreBounceLevel, 1, GameProfile.MaxUpgradeLevel);
+        scoreBonusLevel = Clamped(scoreBonusLevel, 1, GameProfile.MaxUpgradeLevel);
         speedLevel = Clamped(speedLevel, 1, GameProfile.MaxUpgradeLevel);
-        heros ??= [];
+        heroes ??= [];
     }
 }

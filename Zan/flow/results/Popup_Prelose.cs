@@ -58,7 +58,7 @@ public sealed class Popup_Prelose : GameState
     }
 
     /// <summary>Closes the popup once, puts the clock back to full speed and gives the answer.</summary>
-    public void Close(bool keepmove)
+    public void Close(bool keepMove)
     {
         if (closed)
         {
@@ -75,7 +75,7 @@ public sealed class Popup_Prelose : GameState
         Time.TimeScale = 1f;
         var callback = callbackFunc;
         callbackFunc = null;
-        callback?.Invoke(keepmove);
+        callback?.Invoke(keepMove);
     }
 
     /// <summary>The back key declines.</summary>

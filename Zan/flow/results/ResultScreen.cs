@@ -82,7 +82,7 @@ public abstract class ResultScreen : GameState
     /// </summary>
     protected bool ShowScores()
     {
-        var stacked = PlayInfo.stats.grabedObstaclesScore;
+        var stacked = PlayInfo.stats.grabbedObstaclesScore;
         var before = GameProfile.Score;
         SetText(finalScore, stacked.ToString(CultureInfo.InvariantCulture));
         SetText(bestScore, BestScorePrefix + before.ToString(CultureInfo.InvariantCulture));

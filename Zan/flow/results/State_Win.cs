@@ -53,7 +53,7 @@ public sealed class State_Win : ResultScreen
             PlayBurst();
         }
 
-        var fill = UILevelsProgressView.ShowGroup(levelsProgressViews, GameProfile.Level, GameConfig.Gameplay.bounesLevelInterval);
+        var fill = UILevelsProgressView.ShowGroup(levelsProgressViews, GameProfile.Level, GameConfig.Gameplay.bonusLevelInterval);
         if (levelsProgress != null)
         {
             levelsProgress.fillAmount = fill;

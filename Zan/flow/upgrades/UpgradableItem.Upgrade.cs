@@ -46,7 +46,7 @@ public sealed partial class UpgradableItem
         // Prices stop at int.MaxValue, so the narrowing keeps the value.
         var price = (int)CurrentPrice();
         Raise(type);
-        GameProfile.SpendGems(price, "Upgrade", type.ToString());
+        GameProfile.SpendGems(price, "Upgrade", EventNameOf(type));
 
         // Bought is kept: the gems and the level are written now, not at the next pause.
         GameProfile.Save();
@@ -71,13 +71,19 @@ public sealed partial class UpgradableItem
 
     private long CurrentPrice() => Upgrades.GetUpgradePrice(model ??= ModelOf(type), LevelOf(type));
 
-    private static Gameplay.Updgrades.Upgradable ModelOf(UpgradeType type)
+    /// <summary>The score bonus's name in the spending event, kept as the dashboards already count it.</summary>
+    public const string ScoreBonusEventName = "ScoreBounce";
+
+    /// <summary>The upgrade's name in the spending event.</summary>
+    private static string EventNameOf(UpgradeType type) => type == UpgradeType.ScoreBonus ? ScoreBonusEventName : type.ToString();
+
+    private static Gameplay.UpgradeTuning.Upgradable ModelOf(UpgradeType type)
     {
-        var upgrades = GameConfig.Gameplay.updgrades;
+        var upgrades = GameConfig.Gameplay.upgrades;
         return type switch
         {
             UpgradeType.ShootPower => upgrades.shootPower,
-            UpgradeType.ScoreBounce => upgrades.ScoreBounce,
+            UpgradeType.ScoreBonus => upgrades.scoreBonus,
             _ => upgrades.speed,
         };
     }
@@ -85,7 +91,7 @@ public sealed partial class UpgradableItem
     private static int LevelOf(UpgradeType type) => type switch
     {
         UpgradeType.ShootPower => GameProfile.ShootPowerLevel,
-        UpgradeType.ScoreBounce => GameProfile.ScoreBounceLevel,
+        UpgradeType.ScoreBonus => GameProfile.ScoreBonusLevel,
         _ => GameProfile.SpeedLevel,
     };
 
@@ -96,8 +102,8 @@ public sealed partial class UpgradableItem
             case UpgradeType.ShootPower:
                 GameProfile.IncreaseShootPower(1);
                 break;
-            case UpgradeType.ScoreBounce:
-                GameProfile.IncreaseScoreBounce(1);
+            case UpgradeType.ScoreBonus:
+                GameProfile.IncreaseScoreBonus(1);
                 break;
             default:
                 GameProfile.IncreaseSpeed(1);
@@ -111,7 +117,7 @@ public sealed partial class UpgradableItem
         return type switch
         {
             UpgradeType.ShootPower => places.upgradeShootPower,
-            UpgradeType.ScoreBounce => places.upgradeScoreBonus,
+            UpgradeType.ScoreBonus => places.upgradeScoreBonus,
             _ => places.upgradeSpeed,
         };
     }

@@ -43,7 +43,7 @@ public sealed partial class UpgradableItem : Component
     public ParticleSystem? particle;
 
     /// <summary>The tuning of this upgrade, taken by <see cref="type"/>.</summary>
-    public Gameplay.Updgrades.Upgradable? model;
+    public Gameplay.UpgradeTuning.Upgradable? model;
 
     /// <summary>The profile's level of this upgrade, as last refreshed.</summary>
     public int level;
@@ -92,7 +92,7 @@ public sealed partial class UpgradableItem : Component
     }
 
     /// <summary>What the button says of a level: "Lv. N", or the score track's top factor ("X 5.8").</summary>
-    public static string LevelText(UpgradeType type, int level) => type == UpgradeType.ScoreBounce
+    public static string LevelText(UpgradeType type, int level) => type == UpgradeType.ScoreBonus
         ? string.Format(CultureInfo.InvariantCulture, "X {0:0.0}", Upgrades.CalculateScoreUpgradeToShow(level))
         : "Lv. " + level.ToString(CultureInfo.InvariantCulture);
 
@@ -115,7 +115,7 @@ public sealed partial class UpgradableItem : Component
     public enum UpgradeType
     {
         ShootPower = 0,
-        ScoreBounce = 1,
+        ScoreBonus = 1,
         Speed = 2,
     }
 

@@ -9,8 +9,8 @@ public static class Upgrades
     /// What an upgrade gives at <paramref name="currentLevel"/>: A − B / (C + level). It rises
     /// with every level toward A, each level adding less than the one before.
     /// </summary>
-    public static float GetUpgradePower(Gameplay.Updgrades.Upgradable upgradbleModel, int currentLevel) =>
-        upgradbleModel.powerFactorA - (upgradbleModel.powerFactorB / (upgradbleModel.powerFactorC + currentLevel));
+    public static float GetUpgradePower(Gameplay.UpgradeTuning.Upgradable upgradableModel, int currentLevel) =>
+        upgradableModel.powerFactorA - (upgradableModel.powerFactorB / (upgradableModel.powerFactorC + currentLevel));
 
     /// <summary>
     /// The price of the step from <paramref name="currentLevel"/> to the next: the initial price at
@@ -19,10 +19,10 @@ public static class Upgrades
     /// <see cref="int.MaxValue"/>, more than any balance can hold, so a far level never wraps round
     /// to a cheap or negative price.
     /// </summary>
-    public static long GetUpgradePrice(Gameplay.Updgrades.Upgradable upgradbleModel, int currentLevel)
+    public static long GetUpgradePrice(Gameplay.UpgradeTuning.Upgradable upgradableModel, int currentLevel)
     {
-        long price = upgradbleModel.initialPrice;
-        var percents = upgradbleModel.priceIncreasePercent;
+        long price = upgradableModel.initialPrice;
+        var percents = upgradableModel.priceIncreasePercent;
         if (percents.Length == 0)
         {
             return price;

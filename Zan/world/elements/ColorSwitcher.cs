@@ -10,7 +10,7 @@ namespace Zan;
 public sealed class ColorSwitcher : LevelElement
 {
     /// <summary>The chance, 0 to 1, that the switcher is there.</summary>
-    public float existancePossibility = 0.7f;
+    public float existencePossibility = 0.7f;
 
     /// <summary>The colour it gives the runner.</summary>
     public ElementsColor Color { get; private set; } = ElementsColor.Random;
@@ -31,7 +31,7 @@ public sealed class ColorSwitcher : LevelElement
     /// </summary>
     public ElementsColor? Setup(ElementsColor notToUse)
     {
-        if (GameRandom.Value > existancePossibility)
+        if (GameRandom.Value > existencePossibility)
         {
             GameObject.SetActive(false);
             return null;

@@ -26,7 +26,7 @@ public sealed class Effector : Component
 
     public SimpleAnimation? myAnimation;
 
-    public List<GameObject> destoryThese = [];
+    public List<GameObject> destroyThese = [];
 
     public List<GameObject> activateThese = [];
 
@@ -61,7 +61,7 @@ public sealed class Effector : Component
         }
 
         myAnimation?.PlayById(0, justOnce: false);
-        foreach (var target in destoryThese)
+        foreach (var target in destroyThese)
         {
             GameObject.Destroy(target);
         }

@@ -132,7 +132,7 @@ public sealed class Obstacle : LevelElement, IMessages
     /// <summary>Turns the block loose: a body of its own that physics moves, tumbling, while it stays where it is in the hierarchy.</summary>
     public void SetupForFall(Vector3 velocity, float mass)
     {
-        PhysicsLayer.SetWithChildren(Transform, PhysicsLayer.Derbis);
+        PhysicsLayer.SetWithChildren(Transform, PhysicsLayer.Debris);
         beforeShootRotation = Transform.LocalEulerAngles;
         ToggleCollider(true);
         rigid = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();

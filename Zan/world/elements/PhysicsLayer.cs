@@ -22,7 +22,7 @@ public static class PhysicsLayer
         ("Floor", 14),
         ("Hero", 15),
         ("DeathZone", 16),
-        ("Derbis", 17),
+        ("Debris", 17),
         ("RunStart", 18),
         ("Shoot", 19),
     ];
@@ -47,7 +47,7 @@ public static class PhysicsLayer
 
     public static int DeathZone { get; private set; } = 16;
 
-    public static int Derbis { get; private set; } = 17;
+    public static int Debris { get; private set; } = 17;
 
     public static int RunStart { get; private set; } = 18;
 
@@ -70,22 +70,22 @@ public static class PhysicsLayer
         // flying blocks would only fill the contact list.
         PhysicsLayers.IgnoreLayerCollision(Hero, Road);
         PhysicsLayers.IgnoreLayerCollision(Hero, Floor);
-        PhysicsLayers.IgnoreLayerCollision(Hero, Derbis);
+        PhysicsLayers.IgnoreLayerCollision(Hero, Debris);
         PhysicsLayers.IgnoreLayerCollision(Hero, Hero);
 
         // Loose blocks tumble over the road and the floor and off each other, but pass through
         // what is still standing on the road, so a dropped stack cannot knock the level about.
-        PhysicsLayers.IgnoreLayerCollision(Derbis, Obstacle);
-        PhysicsLayers.IgnoreLayerCollision(Derbis, ColorSwitcher);
-        PhysicsLayers.IgnoreLayerCollision(Derbis, DeathZone);
-        PhysicsLayers.IgnoreLayerCollision(Derbis, Gem);
-        PhysicsLayers.IgnoreLayerCollision(Derbis, Key);
+        PhysicsLayers.IgnoreLayerCollision(Debris, Obstacle);
+        PhysicsLayers.IgnoreLayerCollision(Debris, ColorSwitcher);
+        PhysicsLayers.IgnoreLayerCollision(Debris, DeathZone);
+        PhysicsLayers.IgnoreLayerCollision(Debris, Gem);
+        PhysicsLayers.IgnoreLayerCollision(Debris, Key);
 
         // The floor is there for loose blocks alone; the runner carries one ahead of itself, and
         // it must not set off anything on the road.
         foreach (var (_, layer) in Layers)
         {
-            if (layer != Derbis)
+            if (layer != Debris)
             {
                 PhysicsLayers.IgnoreLayerCollision(Floor, layer);
             }
@@ -118,7 +118,7 @@ public static class PhysicsLayer
         Floor = Find("Floor", Floor);
         Hero = Find("Hero", Hero);
         DeathZone = Find("DeathZone", DeathZone);
-        Derbis = Find("Derbis", Derbis);
+        Debris = Find("Debris", Debris);
         RunStart = Find("RunStart", RunStart);
         Shoot = Find("Shoot", Shoot);
     }

@@ -13,19 +13,19 @@ public sealed class SendMessage : Component
     public GameMessage gameMessage = GameMessage.OnShoot;
 
     /// <summary>Which way it goes; only upward sends anything.</summary>
-    public MessegeSendType messegeSendType = MessegeSendType.UpWard;
+    public MessageSendType messageSendType = MessageSendType.UpWard;
 
     /// <summary>Sends <see cref="gameMessage"/> up from this object, without a value.</summary>
     public void Send()
     {
-        if (messegeSendType == MessegeSendType.UpWard)
+        if (messageSendType == MessageSendType.UpWard)
         {
             this.SendMessageUpward(GameMessageBoxes.Of(gameMessage));
         }
     }
 
     /// <summary>Which objects hear the message.</summary>
-    public enum MessegeSendType
+    public enum MessageSendType
     {
         /// <summary>This object and its ancestors.</summary>
         UpWard = 0,

@@ -61,7 +61,7 @@ public sealed partial class Hero
         if (obstacle.Color == color)
         {
             GameManager.CurrentState?.Broadcast(GameMessageBoxes.Of(GameMessage.OnObstacleGrabbed), obstacle);
-            PlayInfo.stats.grabedObstaclesScore += obstacle.Score;
+            PlayInfo.stats.grabbedObstaclesScore += obstacle.Score;
             stackHolder?.Push(obstacle.GameObject);
         }
         else if (stackHolder is { ObstaclesCount: > 0 })

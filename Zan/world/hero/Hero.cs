@@ -76,7 +76,7 @@ public sealed partial class Hero : Component
     {
         stackHolder ??= GetComponentInChildren<StackHolder>(includeInactive: true);
         animator ??= GetComponent<SimpleAnimation>();
-        color = PlayInfo.level.playerInitalColor;
+        color = PlayInfo.level.playerInitialColor;
         UpdateColor();
         if (carriage != null)
         {

@@ -68,19 +68,19 @@ public sealed class StackFade : Component
     private void SampleRoadAhead(Player runner)
     {
         samples.Clear();
-        if (runner.movement is not { } movement || Road.TotalLenght <= 0f)
+        if (runner.movement is not { } movement || Road.TotalLength <= 0f)
         {
             return;
         }
 
-        var speed = Upgrades.GetUpgradePower(GameConfig.Gameplay.updgrades.speed, GameProfile.SpeedLevel);
+        var speed = Upgrades.GetUpgradePower(GameConfig.Gameplay.upgrades.speed, GameProfile.SpeedLevel);
         var reach = MathF.Max(speed * aheadSeconds, sampleSpacing);
         var sideways = runner.hero != null ? runner.hero.Transform.LocalPosition.X : 0f;
         var step = MathF.Max(sampleSpacing, 0.25f);
         for (var d = step; d <= reach + 1e-3f; d += step)
         {
             var at = movement.ForwardPosition + d;
-            if (at > Road.TotalLenght)
+            if (at > Road.TotalLength)
             {
                 break;
             }

@@ -55,7 +55,7 @@ public sealed class StackHolder : Component
     protected override void Update()
     {
         var deltaTime = Time.DeltaTime;
-        var bounce = GameConfig.StaticData.CarriageBounsiness;
+        var bounce = GameConfig.StaticData.CarriageBounciness;
         var t = Math.Clamp(deltaTime * GameConfig.StaticData.obstacle.magnetSpeed, 0f, 1f);
         var h = 0f;
         // Indexed: the read-only list's enumerator would be boxed every frame.
@@ -127,7 +127,7 @@ public sealed class StackHolder : Component
     {
         Enabled = false;
         var forward = Transform.Forward;
-        var factor = GameConfig.StaticData.obstacle.fallDeathZone.forceFactorBasedOnHieght;
+        var factor = GameConfig.StaticData.obstacle.fallDeathZone.forceFactorBasedOnHeight;
         var blocks = Blocks();
         for (var i = 0; i < blocks.Length; i++)
         {
@@ -139,10 +139,10 @@ public sealed class StackHolder : Component
     public void Shoot()
     {
         Enabled = false;
-        var power = Upgrades.GetUpgradePower(GameConfig.Gameplay.updgrades.shootPower, GameProfile.ShootPowerLevel);
+        var power = Upgrades.GetUpgradePower(GameConfig.Gameplay.upgrades.shootPower, GameProfile.ShootPowerLevel);
         var extra = PlayInfo.stats.shootExtraPower;
         var forward = Transform.Forward;
-        var factor = GameConfig.Gameplay.shoot.forceFactorBasedOnHieght;
+        var factor = GameConfig.Gameplay.shoot.forceFactorBasedOnHeight;
         var blocks = Blocks();
         for (var c = blocks.Length; c >= 1; c--)
         {

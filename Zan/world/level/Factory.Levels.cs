@@ -51,7 +51,7 @@ public sealed partial class Factory
         public const string StartPath = "Game/Roads/Static/Start";
         public const string EndPath = "Game/Roads/Static/End";
         public const string EndScorePath = "Game/Roads/Static/EndScore";
-        public const string EndScoreBouncePath = "Game/Roads/Static/EndScoreBounce";
+        public const string EndScoreBonusPath = "Game/Roads/Static/EndScoreBonus";
 
         private static List<ResourceFiles.File> all = [];
         private static List<ResourceFiles.File> allBounce = [];
@@ -100,7 +100,7 @@ public sealed partial class Factory
         public static GameObject? CreateEndScore(Transform? parent) => Instantiate(EndScorePath, parent);
 
         /// <summary>The bounce pad at the end of the multiplier track, or null.</summary>
-        public static GameObject? CreateEndScoreBounce(Transform? parent) => Instantiate(EndScoreBouncePath, parent);
+        public static GameObject? CreateEndScoreBonus(Transform? parent) => Instantiate(EndScoreBonusPath, parent);
 
         internal static void Forget()
         {

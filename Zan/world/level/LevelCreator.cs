@@ -15,24 +15,24 @@ public static partial class LevelCreator
 
     /// <summary>
     /// A colour drawn for <paramref name="level"/> that is neither <paramref name="last"/> nor one
-    /// of <paramref name="usedcolors"/>. When no active colour qualifies, the used colours are let
+    /// of <paramref name="usedColors"/>. When no active colour qualifies, the used colours are let
     /// go first and then the last one too (logged), so a thin colour set cannot hang the build.
     /// </summary>
-    public static ElementsColor GetOppositeColor(ICollection<ElementsColor> usedcolors, ElementsColor last, int level)
+    public static ElementsColor GetOppositeColor(ICollection<ElementsColor> usedColors, ElementsColor last, int level)
     {
-        if (!Factory.LevelColors.AnyActiveColor(level, c => c != last && !usedcolors.Contains(c)))
+        if (!Factory.LevelColors.AnyActiveColor(level, c => c != last && !usedColors.Contains(c)))
         {
             Log.Error($"[LevelCreator] Level {level} has too few colours for the obstacle groups of one piece; a group repeats a colour.");
             return Factory.LevelColors.AnyActiveColor(level, c => c != last) ? DrawUntil(level, c => c != last) : Factory.LevelColors.GetRandomElementColor(level);
         }
 
-        return DrawUntil(level, c => c != last && !usedcolors.Contains(c));
+        return DrawUntil(level, c => c != last && !usedColors.Contains(c));
     }
 
     /// <summary>True when <paramref name="level"/> is a bonus level, whose pieces come from the bonus folder.</summary>
     public static bool IsBonusLevel(int level)
     {
-        var interval = GameConfig.Gameplay.bounesLevelInterval;
+        var interval = GameConfig.Gameplay.bonusLevelInterval;
         return interval > 0 && level % interval == 0;
     }
 
@@ -123,7 +123,7 @@ public static partial class LevelCreator
     /// </summary>
     public static void SetupElements(IEnumerable<Road> roads, int level)
     {
-        var current = PlayInfo.level.playerInitalColor;
+        var current = PlayInfo.level.playerInitialColor;
         var used = new List<ElementsColor>();
         Transform? groupParent = null;
         var groupColor = ElementsColor.Random;

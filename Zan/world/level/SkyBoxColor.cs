@@ -18,7 +18,7 @@ public sealed class SkyBoxColor
     /// </summary>
     public void LerpColors(SkyBoxColor goal)
     {
-        var t = Math.Clamp(Time.DeltaTime * GameConfig.StaticData.EnvColorSwtichSpeed, 0f, 1f);
+        var t = Math.Clamp(Time.DeltaTime * GameConfig.StaticData.EnvColorSwitchSpeed, 0f, 1f);
         fog = Color.Lerp(fog, goal.fog, t);
         start = Color.Lerp(start, goal.start, t);
         end = Color.Lerp(end, goal.end, t);

@@ -13,7 +13,7 @@ namespace Zan;
 public sealed class LevelEnd : Component
 {
     /// <summary>The factor step from one segment to the next.</summary>
-    public const float addAmout = 0.2f;
+    public const float addAmount = 0.2f;
 
     /// <summary>Real seconds between two segments: spread over frames, and unaffected by slow motion.</summary>
     public const float LayingInterval = 0.02f;
@@ -25,37 +25,37 @@ public sealed class LevelEnd : Component
     public Transform? endPoint;
 
     /// <summary>The track has been started.</summary>
-    public bool setuped;
+    public bool isSetUp;
 
     /// <summary>The segments in order, nearest first.</summary>
     public List<LevelEndScore> LevelEndScores { get; } = [];
 
     /// <summary>The bounce pad once it is laid.</summary>
-    public LevelEndScoreBounce? Bounce { get; private set; }
+    public LevelEndScoreBonus? Bounce { get; private set; }
 
     /// <summary>How many segments the track gets at score upgrade <paramref name="scoreLevel"/>; the sums stay in single precision on purpose.</summary>
     public static int SegmentCount(int scoreLevel)
     {
         var top = Upgrades.CalculateScoreUpgradeToShow(scoreLevel);
-        return (int)MathF.Ceiling((top - 1f) / addAmout) + 1;
+        return (int)MathF.Ceiling((top - 1f) / addAmount) + 1;
     }
 
     /// <summary>Starts laying the track; later calls do nothing.</summary>
     public void Setup()
     {
-        if (setuped)
+        if (isSetUp)
         {
             return;
         }
 
-        setuped = true;
+        isSetUp = true;
         StartTask(LayTrack());
     }
 
     private IEnumerator LayTrack()
     {
         var tuning = GameConfig.StaticData.levelEndScoreSegments;
-        var count = SegmentCount(GameProfile.ScoreBounceLevel);
+        var count = SegmentCount(GameProfile.ScoreBonusLevel);
         var startZ = endPoint != null ? endPoint.LocalPosition.Z : 0f;
         var length = tuning.normalScoresScaleZ;
         for (var i = 0; i < count; i++)
@@ -65,7 +65,7 @@ public sealed class LevelEnd : Component
                 var local = segment.Transform.LocalPosition;
                 segment.Transform.LocalPosition = new Vector3(local.X, local.Y - (StepDown * i), startZ + (length * 0.5f) + (length * i));
                 var at = i / (float)count;
-                segment.Setup(1f + (i * addAmout), tuning.gradientNormal.Evaluate(at), tuning.gradientTriggered.Evaluate(at));
+                segment.Setup(1f + (i * addAmount), tuning.gradientNormal.Evaluate(at), tuning.gradientTriggered.Evaluate(at));
                 LevelEndScores.Add(segment);
             }
 
@@ -77,7 +77,7 @@ public sealed class LevelEnd : Component
 
     private void LayBounce(int count)
     {
-        if (LevelEndScores.Count == 0 || Factory.Roads.CreateEndScoreBounce(Transform)?.GetComponent<LevelEndScoreBounce>() is not { } bounce)
+        if (LevelEndScores.Count == 0 || Factory.Roads.CreateEndScoreBonus(Transform)?.GetComponent<LevelEndScoreBonus>() is not { } bounce)
         {
             return;
         }
@@ -86,7 +86,7 @@ public sealed class LevelEnd : Component
         var last = LevelEndScores[^1].Transform.LocalPosition;
         var local = bounce.Transform.LocalPosition;
         var drop = (StepDown * (count - 1)) + 0.02f;
-        bounce.Transform.LocalPosition = new Vector3(local.X, last.Y - drop, last.Z + (tuning.normalScoresScaleZ * 0.5f) + (tuning.bouncesScoresScaleZ * 0.5f));
+        bounce.Transform.LocalPosition = new Vector3(local.X, last.Y - drop, last.Z + (tuning.normalScoresScaleZ * 0.5f) + (tuning.bonusScoresScaleZ * 0.5f));
         Bounce = bounce;
     }
 }

@@ -71,7 +71,7 @@ public sealed class LevelEndScore : Component
     /// <summary>A thrown or fallen block touched the segment.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (PhysicsLayer.Is(other, PhysicsLayer.Derbis))
+        if (PhysicsLayer.Is(other, PhysicsLayer.Debris))
         {
             OnDebris();
         }
@@ -87,7 +87,7 @@ public sealed class LevelEndScore : Component
         }
 
         done = true;
-        Playground.RechededScoreSegmentsCount += 1;
+        Playground.ReachedScoreSegmentsCount += 1;
         triggered?.Play(withChildren: true);
         Paint(triggeredColor);
         textNormal?.GameObject.SetActive(false);

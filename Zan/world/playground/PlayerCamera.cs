@@ -18,7 +18,7 @@ public sealed class PlayerCamera : Component
     public const float ShakeAmount = 15f;
 
     /// <summary>The throw's own pose lasts this long before the camera follows the debris.</summary>
-    public float beforeFallow = 0.71f;
+    public float beforeFollow = 0.71f;
 
     public float shakeDuration = 0.15f;
 
@@ -136,7 +136,7 @@ public sealed class PlayerCamera : Component
     private CameraProperties Running(Player player, GameConfig.StaticModel.CameraStates states)
     {
         var properties = chosen.CopyFrom(states.playing);
-        var top = states.playingTopest;
+        var top = states.playingTopmost;
         var most = Math.Max(1, states.MaxObstacleCount);
         var count = player.hero?.stackHolder?.ObstaclesCount ?? 0;
         var f = Math.Clamp(count, 0, most) / (float)most;
@@ -156,14 +156,14 @@ public sealed class PlayerCamera : Component
     private CameraProperties Throw(GameConfig.StaticModel.CameraStates states, Stats stats)
     {
         CameraProperties properties;
-        if (beforeFallow > 0f)
+        if (beforeFollow > 0f)
         {
             properties = chosen.CopyFrom(states.shoot);
         }
         else
         {
-            properties = chosen.CopyFrom(stats.bonusSegementReached ? states.bonusReached : states.fallowing);
-            var lit = Math.Max(Playground.RechededScoreSegmentsCount, 1);
+            properties = chosen.CopyFrom(stats.bonusSegmentReached ? states.bonusReached : states.following);
+            var lit = Math.Max(Playground.ReachedScoreSegmentsCount, 1);
             var length = GameConfig.StaticData.levelEndScoreSegments.normalScoresScaleZ;
             properties.positionRotation.position.Z = defaultPosZShoot + (MathF.Max(lit - 1.23f, 0f) * length);
         }
@@ -174,7 +174,7 @@ public sealed class PlayerCamera : Component
             properties.positionRotation.rotation += CosmeticRandom.InsideUnitSphere * ShakeAmount;
         }
 
-        beforeFallow -= Time.DeltaTime;
+        beforeFollow -= Time.DeltaTime;
         shakeDuration -= Time.DeltaTime;
         return properties;
     }

@@ -20,7 +20,7 @@ public sealed partial class Playground
 
         RemoveChildren();
         Time.TimeScale = 1f;
-        RechededScoreSegmentsCount = 0;
+        ReachedScoreSegmentsCount = 0;
         levelEnd = LevelCreator.CreatePieces(Transform).End?.GetComponent<LevelEnd>();
         Scenery.Build(Transform, PlayInfo.level.index, groundHeight);
         ResetPlayer();

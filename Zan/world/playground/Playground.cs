@@ -41,7 +41,7 @@ public sealed partial class Playground : Component
     public static Player? player;
 
     /// <summary>How many score segments the debris has lit in this level; the bounce pad counts as one.</summary>
-    public static int RechededScoreSegmentsCount { get; set; }
+    public static int ReachedScoreSegmentsCount { get; set; }
 
     /// <summary>The scene's playground; a new object named "Playground" carries one when the scene has none.</summary>
     public static Playground Instance
@@ -86,7 +86,7 @@ public sealed partial class Playground : Component
     {
         instance = null;
         player = null;
-        RechededScoreSegmentsCount = 0;
+        ReachedScoreSegmentsCount = 0;
         LevelEndScore.timer = 1f;
         LevelEndScore.timerInitialized = false;
     }
@@ -115,7 +115,7 @@ public sealed partial class Playground : Component
         while (true)
         {
             yield return Wait.EndOfFrame;
-            var color = player is { IsDestroyed: false, hero: { } hero } ? hero.Color : PlayInfo.level.playerInitalColor;
+            var color = player is { IsDestroyed: false, hero: { } hero } ? hero.Color : PlayInfo.level.playerInitialColor;
             currentColor.LerpColors(Factory.LevelColors.GetSkyColorByElementColor(color));
             ApplyEnvironment();
         }
@@ -166,7 +166,7 @@ public sealed partial class Playground : Component
 
         var segments = levelEnd?.LevelEndScores;
         var count = segments?.Count ?? 0;
-        var k = Math.Clamp(Math.Max(RechededScoreSegmentsCount, 1), 0, count);
+        var k = Math.Clamp(Math.Max(ReachedScoreSegmentsCount, 1), 0, count);
         var reached = k > 0 ? segments![k - 1] : null;
         PlayInfo.stats.reachedScoreBonus = reached?.ScoreBonus ?? 1f;
         LevelEndScore.timer -= Time.DeltaTime;

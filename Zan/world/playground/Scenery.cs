@@ -37,7 +37,7 @@ public static class Scenery
     /// </summary>
     public static GameObject? Build(Transform parent, int levelIndex, float groundHeight)
     {
-        var length = Road.TotalLenght;
+        var length = Road.TotalLength;
         if (length <= 0f)
         {
             return null;

@@ -91,7 +91,7 @@ public sealed partial class Player
     private void OnColorSwitched()
     {
         AudioManager.PlaySound(Factory.Sounds.colorSwitcher);
-        var color = hero?.Color ?? PlayInfo.level.playerInitalColor;
+        var color = hero?.Color ?? PlayInfo.level.playerInitialColor;
         if (colorSwithcerParticle != null)
         {
             Restart(colorSwithcerParticle);

@@ -16,9 +16,9 @@ public sealed partial class Player
         var stats = PlayInfo.stats;
         var run = GameConfig.Gameplay.run;
         var shootRange = GameConfig.Gameplay.shoot.extraPowerFactor;
-        stats.runExtraPower = Within(stats.runExtraPower + ((run.extraPowerFactor.Y - run.extraPowerFactor.X) * run.touchAddPecent), run.extraPowerFactor.X, run.extraPowerFactor.Y);
+        stats.runExtraPower = Within(stats.runExtraPower + ((run.extraPowerFactor.Y - run.extraPowerFactor.X) * run.touchAddPercent), run.extraPowerFactor.X, run.extraPowerFactor.Y);
         destSpeedFactor = stats.runExtraPower;
-        stats.shootExtraPower = Within(stats.shootExtraPower + ((shootRange.Y - shootRange.X) * run.touchAddPecent), shootRange.X, shootRange.Y);
+        stats.shootExtraPower = Within(stats.shootExtraPower + ((shootRange.Y - shootRange.X) * run.touchAddPercent), shootRange.X, shootRange.Y);
     }
 
     private void StartRun()
@@ -96,7 +96,7 @@ public sealed partial class Player
     {
         var stats = PlayInfo.stats;
         var tuning = GameConfig.Combo;
-        var color = hero?.Color ?? PlayInfo.level.playerInitalColor;
+        var color = hero?.Color ?? PlayInfo.level.playerInitialColor;
         if (comboParticle != null)
         {
             Restart(comboParticle);

@@ -141,8 +141,8 @@ public sealed partial class Player : Base, IMessages
     {
         var gameplay = GameConfig.Gameplay;
         var duration = State == StateMode.Run ? gameplay.run.runAccelerationDuration
-            : speedDecreasing ? gameplay.movement.accelationDecreasingDuration
-            : gameplay.movement.accelationIncreasingDuration;
+            : speedDecreasing ? gameplay.movement.accelerationDecreasingDuration
+            : gameplay.movement.accelerationIncreasingDuration;
         if (State is StateMode.Moving or StateMode.Run)
         {
             speedLerp += duration > 0f ? deltaTime / duration : 1f;

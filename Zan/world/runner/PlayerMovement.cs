@@ -36,10 +36,10 @@ public class PlayerMovement : Component
     public Vector3 Upward => point.upward;
 
     /// <summary>The distance still to run.</summary>
-    public float Distance => Road.TotalLenght - ForwardPosition;
+    public float Distance => Road.TotalLength - ForwardPosition;
 
     /// <summary>The share of the road behind the runner; 0 while there is no road.</summary>
-    public float Progress => Road.TotalLenght > 0f ? Math.Clamp(ForwardPosition / Road.TotalLenght, 0f, 1f) : 0f;
+    public float Progress => Road.TotalLength > 0f ? Math.Clamp(ForwardPosition / Road.TotalLength, 0f, 1f) : 0f;
 
     protected override void Awake() => player ??= GetComponent<Player>();
 
@@ -54,7 +54,7 @@ public class PlayerMovement : Component
         switch (player.State)
         {
             case Player.StateMode.Moving:
-                var power = Upgrades.GetUpgradePower(GameConfig.Gameplay.updgrades.speed, GameProfile.SpeedLevel);
+                var power = Upgrades.GetUpgradePower(GameConfig.Gameplay.upgrades.speed, GameProfile.SpeedLevel);
                 step = SpeedFactor * power * Time.DeltaTime;
                 if (animator is { CurrentId: 1, CurrentState: { } run })
                 {

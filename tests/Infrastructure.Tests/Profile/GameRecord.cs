@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Lumex;
 
 namespace Infrastructure.Tests;
@@ -9,7 +10,8 @@ public sealed class GameRecord : Profile.Database
 
     public CryptoInt heroId = 0;
 
-    public List<int> heros = [];
+    [JsonPropertyName("heros")]
+    public List<int> heroes = [];
 
     public CryptoInt speedLevel = 1;
 }

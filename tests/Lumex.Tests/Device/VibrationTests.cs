@@ -63,7 +63,7 @@ public sealed class VibrationTests : IDisposable
     public void Device_facts_are_read_once()
     {
         Assert.True(Vibration.HasVibrator);
-        Assert.True(Vibration.HasAmplfire);
+        Assert.True(Vibration.HasAmplitudeControl);
         Vibrator.HasVibrator = false;
 
         Assert.True(Vibration.HasVibrator);

@@ -63,7 +63,7 @@ public sealed class LocalTextTests : IDisposable
         host.RunFrames(1);
         LocalKit.LoadFromJson("""{ "Level": ["Stage {0} of {1}"] }""");
 
-        label.SetFormatedText(3, 9);
+        label.SetFormattedText(3, 9);
 
         Assert.Equal("Stage 3 of 9", text.text);
         Assert.Equal("Stage {0} of {1}", label.textbase);
@@ -73,7 +73,7 @@ public sealed class LocalTextTests : IDisposable
     public void SetText_drops_the_arguments_of_an_earlier_format()
     {
         var (label, text) = Label("Level");
-        label.SetFormatedText(4);
+        label.SetFormattedText(4);
 
         label.SetText("Level {0} done");
 
@@ -86,7 +86,7 @@ public sealed class LocalTextTests : IDisposable
     {
         var (title, titleText) = Label("Title");
         var (level, levelText) = Label("Level");
-        level.SetFormatedText(12);
+        level.SetFormattedText(12);
         LocalKit.LoadFromJson("""{ "Title": ["Pile Run"], "Level": ["Lv. {0}"] }""");
 
         LocalText.LanguageChanged();
@@ -102,7 +102,7 @@ public sealed class LocalTextTests : IDisposable
         using var log = new LogCapture();
         label.SetText("{0} and {1}");
 
-        label.SetFormatedText(1);
+        label.SetFormattedText(1);
 
         Assert.Equal("{0} and {1}", text.text);
         Assert.Single(log.Texts(LogLevel.Error));

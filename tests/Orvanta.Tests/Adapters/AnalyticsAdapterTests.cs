@@ -67,11 +67,11 @@ public sealed class AnalyticsAdapterTests : BridgeTestBase
     [Fact]
     public void ResourcesReachTheSdkAsCurrencyValueItem()
     {
-        analytics.EarnReource("win_reward", "gems", 30);
+        analytics.EarnResource("win_reward", "gems", 30);
         Assert.Equal("earnResource[gems, 30, win_reward]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] EarnReource win_reward gems 30"));
 
-        analytics.SpendReource("speed", "gems", 25);
+        analytics.SpendResource("speed", "gems", 25);
         Assert.Equal("spendResource[gems, 25, speed]", LastCall);
         Assert.True(Logged("[Nimbra] [Analytics] SpendReource speed gems 25"));
     }

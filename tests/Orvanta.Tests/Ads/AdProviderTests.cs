@@ -110,7 +110,7 @@ public sealed class AdProviderTests : BridgeTestBase
         Host.RunFrames(4);
 
         Assert.Equal(["shown " + rewarded], answers);
-        Assert.Equal(AdProvider.AdState.Empty, Provider.rewareded.state);
+        Assert.Equal(AdProvider.AdState.Empty, Provider.rewarded.state);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class AdProviderTests : BridgeTestBase
         Bridge.OnAdFailedToShow("""{"format":"rewarded","reason":"no fill"}""");
         Host.RunFrames(1);
         Assert.Equal(["failed no fill"], answers);
-        Assert.Equal(AdProvider.AdState.Empty, Provider.rewareded.state);
+        Assert.Equal(AdProvider.AdState.Empty, Provider.rewarded.state);
 
         // A close after the failure has nothing left to call.
         Events.OnAdClosed!(AdType.Rewarded);

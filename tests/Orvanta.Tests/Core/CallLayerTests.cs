@@ -22,7 +22,7 @@ public sealed class CallLayerTests : BridgeTestBase
         { "ad", () => AdCalls.LoadRewarded(), "loadRewardedAd[]" },
         { "ad", () => AdCalls.ShowRewarded("claim"), "showRewardedAd[claim]" },
         { "ad", () => AdCalls.LoadRewarditial(), "loadRewarditialAd[]" },
-        { "ad", () => AdCalls.ShowRewarditital("chest"), "showRewarditialAd[chest]" },
+        { "ad", () => AdCalls.ShowRewarditial("chest"), "showRewarditialAd[chest]" },
         { "analytics", () => AnalyticsCalls.SetUserProperty("group", "b"), "setUserProperty[group, b]" },
         { "analytics", () => AnalyticsCalls.LevelStart(7, "campaign"), "levelStart[7, campaign]" },
         { "analytics", () => AnalyticsCalls.LevelStart(-3, "campaign"), "levelStart[-3, campaign]" },

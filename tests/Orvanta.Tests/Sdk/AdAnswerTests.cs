@@ -40,13 +40,13 @@ public sealed class AdAnswerTests : BridgeTestBase
     {
         Launch();
 
-        AdCalls.ShowRewarditital("chest");
+        AdCalls.ShowRewarditial("chest");
         RunUntil(() => events.Has("show failed"));
         AdCalls.LoadRewarditial();
         RunUntil(() => events.Has("loaded"));
-        AdCalls.ShowRewarditital("chest");
+        AdCalls.ShowRewarditial("chest");
         RunUntil(() => events.Has("closed"));
-        AdCalls.ShowRewarditital("chest");
+        AdCalls.ShowRewarditial("chest");
         RunUntil(() => events.Lines.Count(l => l.StartsWith("show failed", StringComparison.Ordinal)) == 2);
 
         Assert.Equal(

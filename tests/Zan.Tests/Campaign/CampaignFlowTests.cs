@@ -54,7 +54,7 @@ public sealed class CampaignFlowTests : GameTestBase
 
         var level = PlayInfo.level;
         Assert.Equal((7, "Level 7", 0, 0), (level.index, level.name, level.keys, level.theme));
-        Assert.Equal(ElementsColor.Green, level.playerInitalColor);
+        Assert.Equal(ElementsColor.Green, level.playerInitialColor);
         Assert.Equal([7, 2, 1], level.roads);
         Assert.Equal(["color 7", "roads 7"], calls);
         Assert.Equal((0, 3, 0), (PlayInfo.reward.keys, PlayInfo.reward.gems, PlayInfo.reward.hero));
@@ -109,7 +109,7 @@ public sealed class CampaignFlowTests : GameTestBase
         CampaignLogic.ResetGame();
         CampaignLogic.StartGame();
         PlayInfo.stats.grabGems = collected;
-        PlayInfo.stats.grabedObstaclesScore = stacked;
+        PlayInfo.stats.grabbedObstaclesScore = stacked;
         Time.TimeScale = 0.4f;
         var exited = false;
 
@@ -137,7 +137,7 @@ public sealed class CampaignFlowTests : GameTestBase
         CampaignLogic.ResetGame();
         CampaignLogic.StartGame();
         PlayInfo.stats.grabGems = collected;
-        PlayInfo.stats.grabedObstaclesScore = stacked;
+        PlayInfo.stats.grabbedObstaclesScore = stacked;
         calls.Clear();
 
         PlayInfo.onLosed!(() => calls.Add("exit playing"));

@@ -76,6 +76,6 @@ public sealed class MissingScreensTests : GameTestBase
         Assert.Equal(count, first.Count);
         Assert.All(first, id => Assert.InRange(id, 0, Zan.Factory.Roads.All.Count - 1));
         Assert.Equal(first, PlayInfo.level.roads);
-        Assert.InRange((int)PlayInfo.level.playerInitalColor, (int)ElementsColor.Purple, (int)ElementsColor.Orange);
+        Assert.InRange((int)PlayInfo.level.playerInitialColor, (int)ElementsColor.Purple, (int)ElementsColor.Orange);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Engine;
 using Lumex;
@@ -101,16 +102,46 @@ public sealed class GameConfigTests : IDisposable
     [InlineData(2, 6)] // new version: the saved model is no longer read
     public void Saved_model_wins_over_the_asset_until_the_version_changes(int newVersion, int expected)
     {
-        env.UseAssets(("GameConfig", """{ "version": 1, "dynamicModel": { "gameplay": { "bounesLevelInterval": 5 } } }"""));
-        GameConfig.Gameplay.bounesLevelInterval = 7;
+        env.UseAssets(("GameConfig", """{ "version": 1, "dynamicModel": { "gameplay": { "bonusLevelInterval": 5 } } }"""));
+        GameConfig.Gameplay.bonusLevelInterval = 7;
         GameConfig.Save();
 
-        env.UseAssets(("GameConfig", $$"""{ "version": {{newVersion}}, "dynamicModel": { "gameplay": { "bounesLevelInterval": 6 } } }"""));
+        env.UseAssets(("GameConfig", $$"""{ "version": {{newVersion}}, "dynamicModel": { "gameplay": { "bonusLevelInterval": 6 } } }"""));
         env.Restart();
 
-        Assert.Equal(expected, GameConfig.Gameplay.bounesLevelInterval);
+        Assert.Equal(expected, GameConfig.Gameplay.bonusLevelInterval);
         Assert.True(File.Exists(env.RecordPath("Config1")));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_tuning_model_stored_by_an_earlier_build_loads_with_its_values_and_is_stored_again_under_the_same_keys()
+    {
+        var fixture = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "EarlierTuning.json"));
+        var record = env.RecordPath(GameConfig.DataKey);
+        File.WriteAllBytes(record, Core.Encrypt(Encoding.UTF8.GetBytes(fixture)));
+        env.Restart();
+
+        var gameplay = GameConfig.Gameplay;
+        Assert.Equal(
+            (4, 6.5f, 0.4f, 0.3f, 2.5f, 110, 175, 3f, 130, 6),
+            (gameplay.bonusLevelInterval, gameplay.movement.accelerationIncreasingDuration, gameplay.movement.accelerationDecreasingDuration,
+             gameplay.run.touchAddPercent, gameplay.shoot.forceFactorBasedOnHeight, gameplay.upgrades.shootPower.initialPrice,
+             gameplay.upgrades.scoreBonus.initialPrice, gameplay.upgrades.scoreBonus.powerFactorA, gameplay.upgrades.speed.initialPrice,
+             GameConfig.ProfilePreset.scoreBonus));
+
+        GameConfig.Save();
+
+        using var stored = JsonDocument.Parse(Encoding.UTF8.GetString(Core.Decrypt(File.ReadAllBytes(record))));
+        var model = stored.RootElement.GetProperty("obj");
+        var storedGameplay = model.GetProperty("gameplay");
+        Assert.Equal(4, storedGameplay.GetProperty("bounesLevelInterval").GetInt32());
+        Assert.Equal(6.5f, storedGameplay.GetProperty("movement").GetProperty("accelationIncreasingDuration").GetSingle());
+        Assert.Equal(0.4f, storedGameplay.GetProperty("movement").GetProperty("accelationDecreasingDuration").GetSingle());
+        Assert.Equal(0.3f, storedGameplay.GetProperty("run").GetProperty("touchAddPecent").GetSingle());
+        Assert.Equal(2.5f, storedGameplay.GetProperty("shoot").GetProperty("forceFactorBasedOnHieght").GetSingle());
+        Assert.Equal(175, storedGameplay.GetProperty("updgrades").GetProperty("ScoreBounce").GetProperty("initialPrice").GetInt32());
+        Assert.Equal(6, model.GetProperty("profilePreset").GetProperty("scoreBounce").GetInt32());
     }
 
     [Fact]
@@ -179,7 +210,7 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(3, GameConfig.TintaraAdPlaces.winClaim.reward);
 
         // What the text left out takes the model's own defaults, not the shipped asset's values.
-        Assert.Equal(1f, GameConfig.Gameplay.updgrades.speed.powerFactorA);
+        Assert.Equal(1f, GameConfig.Gameplay.upgrades.speed.powerFactorA);
         Assert.Empty(GameConfig.Rewards.levelEnds.packs);
         Assert.Equal("prelose", GameConfig.TintaraAdPlaces.prelose.name);
         Assert.Empty(GameConfig.Difficulty.curveAllLevels.Keys);

@@ -55,7 +55,7 @@ public sealed class ShippedConfigTests : IDisposable
 
     [Fact]
     public void Every_fifth_level_is_a_bonus_level() =>
-        Assert.Equal(5, GameConfig.Gameplay.bounesLevelInterval);
+        Assert.Equal(5, GameConfig.Gameplay.bonusLevelInterval);
 
     [Fact]
     public void Reward_tables_keep_their_chances_within_100_and_a_level_pays_a_few_gems()
@@ -83,9 +83,9 @@ public sealed class ShippedConfigTests : IDisposable
     [Fact]
     public void Upgrades_grow_with_their_level_and_the_runner_stays_slower_than_its_sprint()
     {
-        var upgrades = GameConfig.Gameplay.updgrades;
+        var upgrades = GameConfig.Gameplay.upgrades;
 
-        Assert.All(new[] { upgrades.shootPower, upgrades.ScoreBounce, upgrades.speed }, upgrade =>
+        Assert.All(new[] { upgrades.shootPower, upgrades.scoreBonus, upgrades.speed }, upgrade =>
         {
             Assert.True(upgrade.initialPrice > 0);
             Assert.NotEmpty(upgrade.priceIncreasePercent);
@@ -114,8 +114,8 @@ public sealed class ShippedConfigTests : IDisposable
         var states = GameConfig.StaticData.cameraStates;
         var poses = new[]
         {
-            states.Ready, states.playing, states.playingTopest, states.losing, states.losed,
-            states.run, states.shootStart, states.shoot, states.fallowing, states.bonusReached,
+            states.Ready, states.playing, states.playingTopmost, states.losing, states.losed,
+            states.run, states.shootStart, states.shoot, states.following, states.bonusReached,
         };
 
         Assert.All(poses, pose =>
@@ -126,7 +126,7 @@ public sealed class ShippedConfigTests : IDisposable
             Assert.True(pose.positionRotation.position.Z < 0f);
             Assert.InRange(pose.positionRotation.rotation.X, 0f, 60f);
         });
-        Assert.True(states.playingTopest.positionRotation.position.Y > states.playing.positionRotation.position.Y);
+        Assert.True(states.playingTopmost.positionRotation.position.Y > states.playing.positionRotation.position.Y);
         Assert.True(states.MaxObstacleCount > 0);
     }
 
@@ -142,7 +142,7 @@ public sealed class ShippedConfigTests : IDisposable
             Assert.Equal(1f, gradient.Evaluate(0.5f).a);
         });
         Assert.NotEqual(segments.gradientNormal.Evaluate(0f), segments.gradientTriggered.Evaluate(0f));
-        Assert.True(segments.normalScoresScaleZ > 0f && segments.bouncesScoresScaleZ > 0f);
+        Assert.True(segments.normalScoresScaleZ > 0f && segments.bonusScoresScaleZ > 0f);
     }
 
     /// <summary>The hardest piece difficulty of a generated level and the difficulty of each piece, as level building reads the curves.</summary>
@@ -161,6 +161,6 @@ public sealed class ShippedConfigTests : IDisposable
         return (maxDifficulty, pieces);
     }
 
-    private static float Power(Gameplay.Updgrades.Upgradable upgrade, int level) =>
+    private static float Power(Gameplay.UpgradeTuning.Upgradable upgrade, int level) =>
         upgrade.powerFactorA - upgrade.powerFactorB / (upgrade.powerFactorC + level);
 }

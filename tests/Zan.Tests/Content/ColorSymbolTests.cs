@@ -107,7 +107,7 @@ public sealed class ColorSymbolTests : IDisposable
     [Fact]
     public void Stacked_blocks_show_the_hero_s_symbol_after_a_switch()
     {
-        PlayInfo.level.playerInitalColor = ElementsColor.Red;
+        PlayInfo.level.playerInitialColor = ElementsColor.Red;
         var player = Factory.Players.Create(new GameObject("Playground").Transform);
         var hero = player.GetComponentInChildren<Hero>()!;
         var block = Resources.Load<Template>("Game/Prefabs/ObstacleSameColor")!.Instantiate<Obstacle>(hero.stackHolder!.Transform);

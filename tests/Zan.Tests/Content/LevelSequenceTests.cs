@@ -83,7 +83,7 @@ public sealed class LevelSequenceTests : IDisposable
     {
         var info = PlayInfo.level;
         info.index = level;
-        info.playerInitalColor = LevelCreator.ChoosePlayerColor(level);
+        info.playerInitialColor = LevelCreator.ChoosePlayerColor(level);
         info.roads = LevelCreator.SelectRoads(level);
         var playground = new GameObject("Playground");
         var pieces = LevelCreator.CreatePieces(playground.Transform).Pieces;
@@ -91,7 +91,7 @@ public sealed class LevelSequenceTests : IDisposable
 
         var result = (
             pieces.Select(p => p.Name).ToArray(),
-            Road.TotalLenght,
+            Road.TotalLength,
             pieces.Select(p => p.spline!.GetPoint(p.spline.StartDistance + p.spline.Length).position).ToArray());
         GameObject.Destroy(playground);
         world.Host.RunFrames(1);

@@ -50,7 +50,7 @@ internal sealed class PieceCatalogue
                 [.. points],
                 groups,
                 obstacles.Count,
-                [.. switchers.Select(s => s.existancePossibility)],
+                [.. switchers.Select(s => s.existencePossibility)],
                 [.. pits.Select(p => p.canContinue)],
                 road.GetComponentsInChildren<TutorialOnDistance>(includeInactive: true).Count);
         }

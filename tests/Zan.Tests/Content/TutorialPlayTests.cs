@@ -46,8 +46,8 @@ public sealed class TutorialPlayTests : IDisposable
             });
 
         Assert.True(ended, "the level ends");
-        Assert.True(player.State == Player.StateMode.Finished, $"level {level} is lost at {player.movement!.ForwardPosition:0.0} of {Road.TotalLenght:0.0}");
+        Assert.True(player.State == Player.StateMode.Finished, $"level {level} is lost at {player.movement!.ForwardPosition:0.0} of {Road.TotalLength:0.0}");
         Assert.InRange(frames / 60f, 35f, 50f);
-        Assert.True(PlayInfo.stats.grabedObstaclesScore > 0);
+        Assert.True(PlayInfo.stats.grabbedObstaclesScore > 0);
     }
 }

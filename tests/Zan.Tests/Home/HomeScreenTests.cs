@@ -68,7 +68,7 @@ public sealed class HomeScreenTests : HomeTestBase
         Assert.Equal(4, PlayInfo.level.index);
         Assert.Equal(1, PlaygroundLoads);
         Assert.Equal(
-            [UpgradableItem.UpgradeType.ShootPower, UpgradableItem.UpgradeType.ScoreBounce, UpgradableItem.UpgradeType.Speed],
+            [UpgradableItem.UpgradeType.ShootPower, UpgradableItem.UpgradeType.ScoreBonus, UpgradableItem.UpgradeType.Speed],
             home.upgradeButtons.Select(b => b.type));
         Assert.All(home.upgradeButtons, b => Assert.Equal(3, b.siblings.Count));
         var gems = Assert.Single(UiGemsPresenter.All);

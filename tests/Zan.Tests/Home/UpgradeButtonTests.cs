@@ -14,7 +14,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
         GameProfile.Level = 10;
         Ad.Initialize(network);
         GameProfile.ShootPowerLevel = 1;
-        GameProfile.ScoreBounceLevel = 5;
+        GameProfile.ScoreBonusLevel = 5;
         GameProfile.SpeedLevel = 1;
     }
 
@@ -22,7 +22,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
     public void With_1000_gems_a_tap_on_shoot_power_level_1_spends_100_and_the_other_buttons_see_the_gems_left()
     {
         GiveGems(1000);
-        GameConfig.Gameplay.updgrades.speed.initialPrice = 950;
+        GameConfig.Gameplay.upgrades.speed.initialPrice = 950;
         var home = OpenHome();
         var shoot = Button(home, Type.ShootPower);
         var speed = Button(home, Type.Speed);
@@ -40,6 +40,20 @@ public sealed class UpgradeButtonTests : HomeTestBase
         Assert.Equal(["SpendReource Upgrade_ShootPower gems 100"], CurrencyEvents);
         Assert.Equal("900", Assert.Single(UiGemsPresenter.All).text!.text);
         Assert.Empty(network.Shows);
+    }
+
+    [Theory]
+    [InlineData(Type.ShootPower, "Upgrade_ShootPower")]
+    [InlineData(Type.ScoreBonus, "Upgrade_ScoreBounce")]
+    [InlineData(Type.Speed, "Upgrade_Speed")]
+    public void A_bought_upgrade_is_reported_under_the_item_name_the_dashboards_count(Type type, string item)
+    {
+        GiveGems(100_000);
+        var home = OpenHome();
+
+        Button(home, type).button!.onClick.Invoke();
+
+        Assert.StartsWith("SpendReource " + item + " gems ", Assert.Single(CurrencyEvents), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -98,7 +112,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
     {
         network.Outcome = answer;
         var home = OpenHome();
-        var score = Button(home, Type.ScoreBounce);
+        var score = Button(home, Type.ScoreBonus);
         Assert.Equal("X 5.8", score.currentLevel!.text);
 
         score.button!.onClick.Invoke();
@@ -106,7 +120,7 @@ public sealed class UpgradeButtonTests : HomeTestBase
         score.button.onClick.Invoke();
 
         Assert.Equal(["ShowRewarded upgrade-score", "ShowRewarded upgrade-score"], network.Shows);
-        Assert.Equal(5, GameProfile.ScoreBounceLevel);
+        Assert.Equal(5, GameProfile.ScoreBonusLevel);
         Assert.False(score.adModeUsed);
         Assert.Equal(UpgradableItem.Mode.Ad, score.CurrentMode);
     }

@@ -20,7 +20,7 @@ public sealed class UpgradeFormulaTests
     [InlineData(12, 7235)]
     public void The_price_of_the_next_step_grows_by_the_levels_percent_rounded_down(int level, long price)
     {
-        Assert.Equal(price, Upgrades.GetUpgradePrice(new Gameplay.Updgrades.Upgradable(), level));
+        Assert.Equal(price, Upgrades.GetUpgradePrice(new Gameplay.UpgradeTuning.Upgradable(), level));
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public sealed class UpgradeFormulaTests
     [InlineData(100_000)]
     public void A_far_level_costs_more_than_any_balance_instead_of_wrapping_round(int level)
     {
-        Assert.Equal(int.MaxValue, Upgrades.GetUpgradePrice(new Gameplay.Updgrades.Upgradable(), level));
+        Assert.Equal(int.MaxValue, Upgrades.GetUpgradePrice(new Gameplay.UpgradeTuning.Upgradable(), level));
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class UpgradeFormulaTests
     [InlineData(2f, 2f, 1f, 3, 1.5f)]
     public void The_power_is_a_minus_b_over_c_plus_the_level(float a, float b, float c, int level, float power)
     {
-        var model = new Gameplay.Updgrades.Upgradable { powerFactorA = a, powerFactorB = b, powerFactorC = c };
+        var model = new Gameplay.UpgradeTuning.Upgradable { powerFactorA = a, powerFactorB = b, powerFactorC = c };
 
         Assert.Equal(power, Upgrades.GetUpgradePower(model, level), 5);
     }
@@ -47,9 +47,9 @@ public sealed class UpgradeFormulaTests
     [Theory]
     [InlineData(UpgradableItem.UpgradeType.Speed, 3, "Lv. 3")]
     [InlineData(UpgradableItem.UpgradeType.ShootPower, 12, "Lv. 12")]
-    [InlineData(UpgradableItem.UpgradeType.ScoreBounce, 1, "X 5.0")]
-    [InlineData(UpgradableItem.UpgradeType.ScoreBounce, 5, "X 5.8")]
-    [InlineData(UpgradableItem.UpgradeType.ScoreBounce, 11, "X 7.0")]
+    [InlineData(UpgradableItem.UpgradeType.ScoreBonus, 1, "X 5.0")]
+    [InlineData(UpgradableItem.UpgradeType.ScoreBonus, 5, "X 5.8")]
+    [InlineData(UpgradableItem.UpgradeType.ScoreBonus, 11, "X 7.0")]
     public void The_button_names_the_level_or_the_score_tracks_top_factor(UpgradableItem.UpgradeType type, int level, string shown)
     {
         Assert.Equal(shown, UpgradableItem.LevelText(type, level));

@@ -21,7 +21,7 @@ public sealed class ScoreTrackTests : PlayingTestBase
     [InlineData(5, 25, "x5.8")]
     public void The_track_is_laid_once_the_runner_sets_off_with_labels_from_x1_0_and_the_pad_after_the_last(int scoreLevel, int count, string last)
     {
-        GameProfile.ScoreBounceLevel = scoreLevel;
+        GameProfile.ScoreBonusLevel = scoreLevel;
         var playground = LoadLevel();
         var end = playground.levelEnd!;
         Assert.Empty(end.LevelEndScores);

@@ -38,7 +38,7 @@ public sealed class ThrowCountdownTests : PlayingTestBase
 
         Assert.InRange(passed - thrown, 59, 61);
         Assert.Equal(1f, PlayInfo.stats.reachedScoreBonus);
-        Assert.Equal(0, Playground.RechededScoreSegmentsCount);
+        Assert.Equal(0, Playground.ReachedScoreSegmentsCount);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class ThrowCountdownTests : PlayingTestBase
             Host.RunFrames(10);
         }
 
-        Assert.Equal(touched.Distinct().Count(), Playground.RechededScoreSegmentsCount);
+        Assert.Equal(touched.Distinct().Count(), Playground.ReachedScoreSegmentsCount);
         Assert.True(RunFramesUntil(() => player.State == Player.StateMode.Finished, 200));
 
         Assert.Equal(factor, PlayInfo.stats.reachedScoreBonus, 5);
@@ -109,7 +109,7 @@ public sealed class ThrowCountdownTests : PlayingTestBase
         thrown.Shoot(Vector3.Zero);
         Host.RunFrames(60);
 
-        Assert.Equal(1, Playground.RechededScoreSegmentsCount);
+        Assert.Equal(1, Playground.ReachedScoreSegmentsCount);
         Assert.True(segment.done);
         Assert.InRange(thrown.Transform.Position.Y - segment.Transform.Position.Y, 0.2f, 1f);
     }
@@ -118,15 +118,15 @@ public sealed class ThrowCountdownTests : PlayingTestBase
     public void Every_block_on_the_pad_adds_5_and_the_first_marks_the_bonus_and_counts_as_a_segment()
     {
         var pad = playground.levelEnd!.Bounce!;
-        PlayInfo.stats.grabedObstaclesScore = 12;
+        PlayInfo.stats.grabbedObstaclesScore = 12;
 
         pad.OnDebris(pad.Transform.Position);
         pad.OnDebris(pad.Transform.Position);
         pad.OnDebris(pad.Transform.Position);
 
-        Assert.Equal(27, PlayInfo.stats.grabedObstaclesScore);
-        Assert.True(PlayInfo.stats.bonusSegementReached);
-        Assert.Equal(1, Playground.RechededScoreSegmentsCount);
+        Assert.Equal(27, PlayInfo.stats.grabbedObstaclesScore);
+        Assert.True(PlayInfo.stats.bonusSegmentReached);
+        Assert.Equal(1, Playground.ReachedScoreSegmentsCount);
         Assert.Equal(3, pad.Transform.Children.Count(c => c.GameObject.Name == "BonusScore"));
         Host.RunFrames(125);
         Assert.DoesNotContain(pad.Transform.Children, c => c.GameObject.Name == "BonusScore");
@@ -144,7 +144,7 @@ public sealed class ThrowCountdownTests : PlayingTestBase
         playground.levelEnd!.Bounce!.OnDebris(Vector3.Zero);
         Assert.True(RunFramesUntil(() => player.State == Player.StateMode.Finished, 200));
 
-        Assert.Equal(Segments.Count + 1, Playground.RechededScoreSegmentsCount);
+        Assert.Equal(Segments.Count + 1, Playground.ReachedScoreSegmentsCount);
         Assert.Equal(5f, PlayInfo.stats.reachedScoreBonus, 4);
     }
 
@@ -160,7 +160,7 @@ public sealed class ThrowCountdownTests : PlayingTestBase
 
         Assert.Equal(Player.StateMode.Moving, player.State);
         Assert.Equal(count, Segments.Count);
-        Assert.Single(playground.levelEnd!.Transform.Children, c => c.GameObject.GetComponent<LevelEndScoreBounce>() != null);
+        Assert.Single(playground.levelEnd!.Transform.Children, c => c.GameObject.GetComponent<LevelEndScoreBonus>() != null);
         Assert.Equal(count, playground.levelEnd.Transform.Children.Count(c => c.GameObject.GetComponent<LevelEndScore>() != null));
     }
 }

@@ -18,7 +18,7 @@ public sealed class CampaignLevelTests : GameTestBase
         CampaignLogic.ResetGame();
 
         Assert.Equal(roads, PlayInfo.level.roads);
-        Assert.InRange(PlayInfo.level.playerInitalColor, ElementsColor.Purple, ElementsColor.Orange);
+        Assert.InRange(PlayInfo.level.playerInitialColor, ElementsColor.Purple, ElementsColor.Orange);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class CampaignLevelTests : GameTestBase
         for (var i = 0; i < 20; i++)
         {
             CampaignLogic.ResetGame();
-            colors.Add(PlayInfo.level.playerInitalColor);
+            colors.Add(PlayInfo.level.playerInitialColor);
             roads.Add(PlayInfo.level.roads);
         }
 

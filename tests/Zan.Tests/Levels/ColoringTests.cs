@@ -17,7 +17,7 @@ public sealed class ColoringTests : IDisposable
         world.UseOwnContent();
         world.Colors(Five);
         world.Publish();
-        PlayInfo.level.playerInitalColor = ElementsColor.Green;
+        PlayInfo.level.playerInitialColor = ElementsColor.Green;
     }
 
     public void Dispose()
@@ -202,7 +202,7 @@ public sealed class ColoringTests : IDisposable
         var go = new GameObject("Switcher", parent);
         go.AddComponent<MeshRenderer>();
         var switcher = go.AddComponent<ColorSwitcher>();
-        switcher.existancePossibility = chance;
+        switcher.existencePossibility = chance;
         return switcher;
     }
 

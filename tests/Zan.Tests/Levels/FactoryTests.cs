@@ -124,7 +124,7 @@ public sealed class FactoryTests : IDisposable
         Assert.Null(Factory.Roads.CreateStart(parent));
         Assert.Null(Factory.Roads.CreateEnd(parent));
         Assert.Null(Factory.Roads.CreateEndScore(parent));
-        Assert.Null(Factory.Roads.CreateEndScoreBounce(parent));
+        Assert.Null(Factory.Roads.CreateEndScoreBonus(parent));
         Assert.Null(Factory.Roads.CreateByIndex(parent, 0, bounceLevel: false));
         Assert.Null(Factory.Keys.Create(parent));
         Assert.Null(Factory.Gems.Create(parent));

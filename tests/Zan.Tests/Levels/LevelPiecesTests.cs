@@ -74,7 +74,7 @@ public sealed class LevelPiecesTests : IDisposable
     public void Bonus_levels_take_their_middle_pieces_from_the_bonus_folder(int number, int interval, bool bonus, string first, string second)
     {
         world.Publish();
-        GameConfig.Gameplay.bounesLevelInterval = interval;
+        GameConfig.Gameplay.bonusLevelInterval = interval;
         PlayInfo.level.index = number;
         PlayInfo.level.roads = [0, 1];
 
@@ -91,7 +91,7 @@ public sealed class LevelPiecesTests : IDisposable
         // A bonus level without any bonus template.
         Directory.Delete(Path.Combine(world.ContentPath, "Game/Roads/Bones_Levels"), recursive: true);
         world.Publish();
-        GameConfig.Gameplay.bounesLevelInterval = 5;
+        GameConfig.Gameplay.bonusLevelInterval = 5;
         PlayInfo.level.index = 5;
         PlayInfo.level.roads = [0];
 
@@ -110,7 +110,7 @@ public sealed class LevelPiecesTests : IDisposable
             """{ "name": "Wall", "children": [ { "name": "Block", "components": [ { "type": "MeshRenderer" }, { "type": "Obstacle" } ] } ] }""");
         world.Publish();
         PlayInfo.level.index = 2;
-        PlayInfo.level.playerInitalColor = ElementsColor.Blue;
+        PlayInfo.level.playerInitialColor = ElementsColor.Blue;
         PlayInfo.level.roads = [3];
 
         var level = LevelCreator.CreatePieces(new GameObject("Playground").Transform);

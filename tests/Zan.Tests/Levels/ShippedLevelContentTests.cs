@@ -117,7 +117,7 @@ public sealed class ShippedLevelContentTests : IDisposable
     {
         var info = PlayInfo.level;
         info.index = number;
-        info.playerInitalColor = LevelCreator.ChoosePlayerColor(number);
+        info.playerInitialColor = LevelCreator.ChoosePlayerColor(number);
         info.roads = LevelCreator.SelectRoads(number);
 
         var level = LevelCreator.CreatePieces(new GameObject("Playground").Transform);

@@ -13,10 +13,10 @@ public sealed class CameraTests : PlayingTestBase
     {
         states = GameConfig.StaticData.cameraStates;
         states.playing = Pose(new Vector3(0f, 7f, -9f), new Vector3(30f, 0f, 0f), 58f);
-        states.playingTopest = Pose(new Vector3(0f, 16f, -17f), new Vector3(36f, 0f, 0f), 68f);
+        states.playingTopmost = Pose(new Vector3(0f, 16f, -17f), new Vector3(36f, 0f, 0f), 68f);
         states.run = Pose(new Vector3(0f, 6f, -11f), new Vector3(20f, 0f, 0f), 62f);
         states.shoot = Pose(new Vector3(0f, 12f, -14f), new Vector3(35f, 0f, 0f), 60f);
-        states.fallowing = Pose(new Vector3(0f, 14f, -15f), new Vector3(40f, 0f, 0f), 61f);
+        states.following = Pose(new Vector3(0f, 14f, -15f), new Vector3(40f, 0f, 0f), 61f);
         states.bonusReached = Pose(new Vector3(0f, 18f, -16f), new Vector3(48f, 0f, 0f), 65f);
         states.MaxObstacleCount = 4;
         LoadLevel();
@@ -46,7 +46,7 @@ public sealed class CameraTests : PlayingTestBase
 
         var chosen = camera.Choose(player);
 
-        AssertPose(states.playingTopest, chosen);
+        AssertPose(states.playingTopmost, chosen);
         Assert.Equal(new Vector3(0f, 7f, -9f), states.playing.positionRotation.position);
     }
 
@@ -97,24 +97,24 @@ public sealed class CameraTests : PlayingTestBase
     public void After_the_throw_the_camera_follows_the_lit_segments_down_the_track(int lit, float beyond)
     {
         Throw(player);
-        camera.beforeFallow = 0f;
+        camera.beforeFollow = 0f;
         camera.shakeDuration = 0f;
-        Playground.RechededScoreSegmentsCount = lit;
+        Playground.ReachedScoreSegmentsCount = lit;
 
         var chosen = camera.Choose(player);
 
         Assert.Equal(camera.defaultPosZShoot + beyond, chosen.positionRotation.position.Z, 3);
         Assert.Equal(-14f, camera.defaultPosZShoot);
-        Assert.Equal(states.fallowing.fov, chosen.fov);
+        Assert.Equal(states.following.fov, chosen.fov);
     }
 
     [Fact]
     public void Once_the_bonus_is_reached_the_camera_follows_from_the_bonus_pose()
     {
         Throw(player);
-        camera.beforeFallow = 0f;
+        camera.beforeFollow = 0f;
         camera.shakeDuration = 0f;
-        PlayInfo.stats.bonusSegementReached = true;
+        PlayInfo.stats.bonusSegmentReached = true;
 
         var chosen = camera.Choose(player);
 
@@ -132,12 +132,12 @@ public sealed class CameraTests : PlayingTestBase
         Assert.NotEqual(states.shoot.positionRotation.position, first.positionRotation.position);
 
         Host.RunFrames(30);
-        Assert.True(camera.beforeFallow > 0f);
+        Assert.True(camera.beforeFollow > 0f);
         Assert.True(camera.shakeDuration <= 0f);
         Assert.Equal(states.shoot.positionRotation.position, camera.Choose(player).positionRotation.position);
 
         Host.RunFrames(20);
-        Assert.Equal(states.fallowing.fov, camera.Choose(player).fov);
+        Assert.Equal(states.following.fov, camera.Choose(player).fov);
     }
 
     [Fact]

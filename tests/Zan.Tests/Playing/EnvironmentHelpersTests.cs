@@ -78,7 +78,7 @@ public sealed class EnvironmentHelpersTests : PlayingTestBase
     private TutorialOnDistance Hint(float z)
     {
         // A runner at 10 units a second, so it gets there within a few seconds.
-        var speed = GameConfig.Gameplay.updgrades.speed;
+        var speed = GameConfig.Gameplay.upgrades.speed;
         (speed.powerFactorA, speed.powerFactorB, speed.powerFactorC) = (11f, 2f, 1f);
         LoadLevel(1);
         var go = new GameObject("Hint");

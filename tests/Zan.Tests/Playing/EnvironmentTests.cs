@@ -14,7 +14,7 @@ public sealed class EnvironmentTests : PlayingTestBase
         var playground = LoadLevel(1, 2);
         var first = Playground.player!;
         Time.TimeScale = 0.3f;
-        Playground.RechededScoreSegmentsCount = 4;
+        Playground.ReachedScoreSegmentsCount = 4;
 
         playground.Load();
         Host.RunFrames(1);
@@ -26,7 +26,7 @@ public sealed class EnvironmentTests : PlayingTestBase
         Assert.Same(runner.Transform, Camera.Main!.Transform.Parent);
         Assert.Equal(Color.Red, Camera.Main.BackgroundColor);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(0, Playground.RechededScoreSegmentsCount);
+        Assert.Equal(0, Playground.ReachedScoreSegmentsCount);
         Assert.Equal(4, Road.all.Count);
         Assert.Equal(["Start", "Road_1_1_1", "Road_2_1_1", "End"], Road.all.Select(r => r.Name));
         Assert.Same(Road.all[^1].GetComponent<Zan.LevelEnd>(), playground.levelEnd);
@@ -44,7 +44,7 @@ public sealed class EnvironmentTests : PlayingTestBase
 
         Host.RunFrames(1);
 
-        var t = (1f / 60f) * GameConfig.StaticData.EnvColorSwtichSpeed;
+        var t = (1f / 60f) * GameConfig.StaticData.EnvColorSwitchSpeed;
         AssertNear(Color.Lerp(before, goal.fog, t), playground.currentColor.fog);
         Assert.Equal(playground.currentColor.fog, RenderSettings.FogColor);
         var sky = Factory.Instance.materials.skyMaterial!;
@@ -83,7 +83,7 @@ public sealed class EnvironmentTests : PlayingTestBase
 
         Host.RunFrames(1);
 
-        var t = (1f / 60f) * GameConfig.StaticData.EnvColorSwtichSpeed;
+        var t = (1f / 60f) * GameConfig.StaticData.EnvColorSwitchSpeed;
         AssertNear(Color.Lerp(before, goal.start, t), playground.currentColor.start);
     }
 

@@ -32,7 +32,7 @@ public sealed class PlayingScreenTests : PlayingTestBase
         Assert.False(screen.lastScoreFactor!.GameObject.ActiveSelf);
         Assert.False(screen.shootText!.GameObject.ActiveSelf);
         Assert.All(screen.tapFast, hint => Assert.False(hint.ActiveSelf));
-        Assert.False(screen.magnetiveGem!.GameObject.ActiveSelf);
+        Assert.False(screen.magneticGem!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -122,14 +122,14 @@ public sealed class PlayingScreenTests : PlayingTestBase
 
         var score = Assert.Single(screen.uiGrabbedScoreParent!.GetComponentsInChildren<Text>());
         Assert.Equal("+3", score.text);
-        var gem = Assert.Single(screen.magnetiveGemParent!.GetComponentsInChildren<UIGem>());
+        var gem = Assert.Single(screen.magneticGemParent!.GetComponentsInChildren<UIGem>());
         var start = gem.GetComponent<RectTransform>()!.anchoredPosition;
         Assert.True(start.Length() > 100f, "the icon starts where the gem was, far from the counter");
         Host.RunFrames(60);
         Assert.True(gem.GetComponent<RectTransform>()!.anchoredPosition.Length() < start.Length() * 0.05f);
         Host.RunFrames(125);
         Assert.Empty(screen.uiGrabbedScoreParent.GetComponentsInChildren<Text>());
-        Assert.Empty(screen.magnetiveGemParent.GetComponentsInChildren<UIGem>());
+        Assert.Empty(screen.magneticGemParent.GetComponentsInChildren<UIGem>());
     }
 
     [Fact]

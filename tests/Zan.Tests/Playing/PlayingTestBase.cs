@@ -29,12 +29,12 @@ public abstract class PlayingTestBase : GameTestBase
         GameConfig.Instance.dynamicModel = new GameConfig.DynamicModel();
         GameConfig.Instance.staticModel = new GameConfig.StaticModel();
         GameProfile.Initialize();
-        GameProfile.ScoreBounceLevel = 1;
+        GameProfile.ScoreBonusLevel = 1;
         GameProfile.ShootPowerLevel = 1;
         GameProfile.SpeedLevel = 1;
         PlayInfo.level.index = 1;
         PlayInfo.level.roads = [];
-        PlayInfo.level.playerInitalColor = ElementsColor.Purple;
+        PlayInfo.level.playerInitialColor = ElementsColor.Purple;
     }
 
     /// <summary>The scene's camera, looking down the start of the road.</summary>

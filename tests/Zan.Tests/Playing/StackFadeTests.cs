@@ -14,12 +14,12 @@ public sealed class StackFadeTests : PlayingTestBase
         StackFade.Forget();
         // The full-stack pose as shipped: high behind the runner, looking down the road.
         var states = GameConfig.StaticData.cameraStates;
-        states.playingTopest.positionRotation.position = new Vector3(0f, 22f, -20f);
-        states.playingTopest.positionRotation.rotation = new Vector3(42f, 0f, 0f);
-        states.playingTopest.fov = 64f;
+        states.playingTopmost.positionRotation.position = new Vector3(0f, 22f, -20f);
+        states.playingTopmost.positionRotation.rotation = new Vector3(42f, 0f, 0f);
+        states.playingTopmost.fov = 64f;
         states.MaxObstacleCount = 30;
         // The shipped running speed at upgrade level 1: 10 units a second.
-        var speed = GameConfig.Gameplay.updgrades.speed;
+        var speed = GameConfig.Gameplay.upgrades.speed;
         (speed.powerFactorA, speed.powerFactorB, speed.powerFactorC) = (16f, 12f, 1f);
         LoadLevel(0, 1, 2, 3);
         player = Playground.player!;
@@ -34,7 +34,7 @@ public sealed class StackFadeTests : PlayingTestBase
         Host.RunFrames(240);
         var camera = Camera.Main!;
         var eye = camera.Transform.Position;
-        var speed = Upgrades.GetUpgradePower(GameConfig.Gameplay.updgrades.speed, GameProfile.SpeedLevel);
+        var speed = Upgrades.GetUpgradePower(GameConfig.Gameplay.upgrades.speed, GameProfile.SpeedLevel);
         var from = player.movement!.ForwardPosition;
 
         Assert.Equal(Player.StateMode.Moving, player.State);

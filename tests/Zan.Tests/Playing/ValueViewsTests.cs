@@ -43,11 +43,11 @@ public sealed class ValueViewsTests : PlayingTestBase
     [Fact]
     public void The_stacked_score_shows_only_once_there_is_one()
     {
-        var view = View(UiPlayModelView.Type.GrabedObstaclesScore);
+        var view = View(UiPlayModelView.Type.GrabbedObstaclesScore);
         Host.RunFrames(2);
         Assert.Equal(string.Empty, view.label!.text);
 
-        PlayInfo.stats.grabedObstaclesScore = 14;
+        PlayInfo.stats.grabbedObstaclesScore = 14;
         Host.RunFrames(6);
 
         Assert.Equal("14", view.label.text);

@@ -30,21 +30,21 @@ public sealed class WholeLevelTests : IDisposable
         var win = PlayInfo.onWin!;
         PlayInfo.onWin = exit =>
         {
-            reported = PlayInfo.stats.grabedObstaclesScore;
+            reported = PlayInfo.stats.grabbedObstaclesScore;
             win(exit);
         };
         player.OnStateChanged += state =>
         {
             if (state == Player.StateMode.Finished)
             {
-                counted = (PlayInfo.stats.grabedObstaclesScore, PlayInfo.stats.reachedScoreBonus);
+                counted = (PlayInfo.stats.grabbedObstaclesScore, PlayInfo.stats.reachedScoreBonus);
             }
         };
 
         var pilot = new Autopilot(session.Pointer);
         var finished = session.RunUntil(() => reported != null, 60 * 120, () => pilot.Step(player));
 
-        Assert.True(finished, $"the level ends in a win; the runner went {string.Join(" > ", states)} and is {player.State} at {player.movement!.ForwardPosition:0.#} of {Road.TotalLenght:0.#}");
+        Assert.True(finished, $"the level ends in a win; the runner went {string.Join(" > ", states)} and is {player.State} at {player.movement!.ForwardPosition:0.#} of {Road.TotalLength:0.#}");
         Assert.Equal(
             [Player.StateMode.Moving, Player.StateMode.Run, Player.StateMode.ShootStart, Player.StateMode.Shoot, Player.StateMode.Finished],
             states);

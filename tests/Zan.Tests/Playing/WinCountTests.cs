@@ -17,7 +17,7 @@ public sealed class WinCountTests : PlayingTestBase
         player = Playground.player!;
         screen = GameManager.OpenState<State_Playing>()!;
         Host.RunFrames(2);
-        PlayInfo.onWin = _ => wins.Add((PlayInfo.stats.grabedObstaclesScore, Engine.Time.FrameCount));
+        PlayInfo.onWin = _ => wins.Add((PlayInfo.stats.grabbedObstaclesScore, Engine.Time.FrameCount));
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class WinCountTests : PlayingTestBase
     [InlineData(400, 3f, 1200, 100)]
     public void The_stacked_score_times_the_factor_is_counted_up_and_then_reported(int stacked, float factor, int final, int countFrames)
     {
-        PlayInfo.stats.grabedObstaclesScore = stacked;
+        PlayInfo.stats.grabbedObstaclesScore = stacked;
         PlayInfo.stats.reachedScoreBonus = factor;
 
         player.Finished();
@@ -46,7 +46,7 @@ public sealed class WinCountTests : PlayingTestBase
     [Fact]
     public void A_win_whose_win_screen_does_not_open_goes_straight_home_once_counted()
     {
-        PlayInfo.stats.grabedObstaclesScore = 5;
+        PlayInfo.stats.grabbedObstaclesScore = 5;
         PlayInfo.stats.reachedScoreBonus = 2f;
 
         player.Finished();
@@ -68,7 +68,7 @@ public sealed class WinCountTests : PlayingTestBase
     {
         for (var i = 0; i <= 100; i++)
         {
-            var factor = 1f + (i * Zan.LevelEnd.addAmout);
+            var factor = 1f + (i * Zan.LevelEnd.addAmount);
             var expected = "X" + (MathF.Round(factor * 10f) / 10f).ToString("0.#", CultureInfo.InvariantCulture);
             Assert.Equal(expected, State_Playing.FactorText(factor));
         }

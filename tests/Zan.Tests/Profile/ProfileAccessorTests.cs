@@ -12,7 +12,7 @@ public sealed class ProfileAccessorTests : GameTestBase
     public void A_new_player_has_hero_0_and_the_default_upgrade_levels()
     {
         Assert.IsType<ProfileModel>(GameProfile.Data);
-        Assert.Equal((0, 1, 1, 5, false), (GameProfile.Hero, GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBounceLevel, GameProfile.Insta));
+        Assert.Equal((0, 1, 1, 5, false), (GameProfile.Hero, GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBonusLevel, GameProfile.Insta));
         Assert.False(GameProfile.HasHero(0));
     }
 
@@ -23,7 +23,7 @@ public sealed class ProfileAccessorTests : GameTestBase
     [InlineData("score", 5, 1, 6)]
     public void Increasing_an_upgrade_adds_to_its_level_alone(string upgrade, int level, int amount, int expected)
     {
-        (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBounceLevel) = (level, level, level);
+        (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBonusLevel) = (level, level, level);
 
         switch (upgrade)
         {
@@ -34,13 +34,13 @@ public sealed class ProfileAccessorTests : GameTestBase
                 GameProfile.IncreaseShootPower(amount);
                 break;
             default:
-                GameProfile.IncreaseScoreBounce(amount);
+                GameProfile.IncreaseScoreBonus(amount);
                 break;
         }
 
         Assert.Equal(
             (upgrade == "speed" ? expected : level, upgrade == "shoot" ? expected : level, upgrade == "score" ? expected : level),
-            (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBounceLevel));
+            (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBonusLevel));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class ProfilePersistenceTests : GameTestBase
         GameProfile.AddHero(3);
         GameProfile.SpeedLevel = 4;
         GameProfile.IncreaseShootPower(6);
-        GameProfile.ScoreBounceLevel = 9;
+        GameProfile.ScoreBonusLevel = 9;
         GameProfile.Insta = true;
         GameProfile.Level = 12;
 
@@ -24,7 +24,7 @@ public sealed class ProfilePersistenceTests : GameTestBase
 
         Assert.IsType<ProfileModel>(GameProfile.Data);
         Assert.Equal(2, GameProfile.Sessions);
-        Assert.Equal((3, 4, 7, 9, true, 12), (GameProfile.Hero, GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBounceLevel, GameProfile.Insta, GameProfile.Level));
+        Assert.Equal((3, 4, 7, 9, true, 12), (GameProfile.Hero, GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBonusLevel, GameProfile.Insta, GameProfile.Level));
         Assert.True(GameProfile.HasHero(0) && GameProfile.HasHero(3));
         Assert.False(GameProfile.HasHero(1));
     }
@@ -36,13 +36,13 @@ public sealed class ProfilePersistenceTests : GameTestBase
     {
         Lumex.PlayerPrefsEx.SetObject(Infrastructure.Profile.DataKey, typeof(ProfileModel), new ProfileModel
         {
-            sessions = 2, speedLevel = speed, shootPowerLevel = shoot, scoreBounceLevel = bounce, heroId = -4,
+            sessions = 2, speedLevel = speed, shootPowerLevel = shoot, scoreBonusLevel = bounce, heroId = -4,
         });
         StartGame(withEntryComponent: false);
         RunUntilCompleted();
 
-        Assert.Equal((speedRead, shootRead, bounceRead, 0), (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBounceLevel, GameProfile.Hero));
-        GameProfile.IncreaseScoreBounce(int.MaxValue);
-        Assert.Equal(GameProfile.MaxUpgradeLevel, GameProfile.ScoreBounceLevel);
+        Assert.Equal((speedRead, shootRead, bounceRead, 0), (GameProfile.SpeedLevel, GameProfile.ShootPowerLevel, GameProfile.ScoreBonusLevel, GameProfile.Hero));
+        GameProfile.IncreaseScoreBonus(int.MaxValue);
+        Assert.Equal(GameProfile.MaxUpgradeLevel, GameProfile.ScoreBonusLevel);
     }
 }

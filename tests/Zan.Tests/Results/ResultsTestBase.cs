@@ -47,7 +47,7 @@ public abstract class ResultsTestBase : GameTestBase
     /// </summary>
     protected ResultScreen EndLevel(bool won, int stacked = 0, int rolled = 0)
     {
-        PlayInfo.stats.grabedObstaclesScore = stacked;
+        PlayInfo.stats.grabbedObstaclesScore = stacked;
         PlayInfo.reward.gems = rolled;
         if (won)
         {

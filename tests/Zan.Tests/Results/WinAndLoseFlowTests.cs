@@ -41,7 +41,7 @@ public sealed class WinAndLoseFlowTests : ResultsTestBase
     [Fact]
     public void The_win_screen_reports_the_win_and_shows_an_interstitial_a_tenth_of_a_second_in()
     {
-        PlayInfo.stats.grabedObstaclesScore = 4;
+        PlayInfo.stats.grabbedObstaclesScore = 4;
         CampaignLogic.OnWin(() => { });
         Host.RunFrame();
         Assert.DoesNotContain("ShowInterstitial win-interst", Network.Shows);

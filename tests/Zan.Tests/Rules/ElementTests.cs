@@ -75,7 +75,7 @@ public sealed class ElementTests : RulesTestBase
         var effector = CreateEffector(Effector.TrigType.Both, shown);
         effector.Transform.SetParent(piece.Transform);
         effector.grenade = true;
-        effector.destoryThese.Add(doomed);
+        effector.destroyThese.Add(doomed);
 
         Touch(Vector3.Zero);
 
@@ -192,9 +192,9 @@ public sealed class ElementTests : RulesTestBase
         var sender = child.AddComponent<SendMessage>();
 
         sender.Send();
-        sender.messegeSendType = SendMessage.MessegeSendType.DownWard;
+        sender.messageSendType = SendMessage.MessageSendType.DownWard;
         sender.Send();
-        sender.messegeSendType = SendMessage.MessegeSendType.Both;
+        sender.messageSendType = SendMessage.MessageSendType.Both;
         sender.Send();
 
         Assert.Equal(["Parent:OnShoot:"], World.Receiver.Heard);

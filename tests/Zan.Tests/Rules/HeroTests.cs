@@ -70,7 +70,7 @@ public sealed class HeroTests : RulesTestBase
     [InlineData(9, 3, 1f)]
     public void Every_fifth_level_widens_the_carriage_outside_combo_mode_whatever_the_bonus_interval(int level, int bonusInterval, float factor)
     {
-        GameConfig.Gameplay.bounesLevelInterval = bonusInterval;
+        GameConfig.Gameplay.bonusLevelInterval = bonusInterval;
         PlayInfo.level.index = level;
         var hero = CreateRunner().hero!;
         Host.RunFrames(1);
@@ -168,7 +168,7 @@ public sealed class HeroTests : RulesTestBase
         player.hero.OnContact(Block(ElementsColor.Red, x: 100f).myCollider!);
         Host.RunFrames(1);
 
-        Assert.Equal(5, PlayInfo.stats.grabedObstaclesScore);
+        Assert.Equal(5, PlayInfo.stats.grabbedObstaclesScore);
         Assert.True(second.GameObject.IsDestroyed);
         Assert.Same(first.Transform.Parent, player.hero.stackHolder!.Transform);
         Assert.Equal(["State_Main:OnObstacleGrabbed", "State_Main:OnObstacleGrabbed", "State_Main:OnWrongColorObstacle"], Receiver.Heard.Select(h => h[..h.LastIndexOf(':')]));

@@ -21,7 +21,7 @@ public abstract class RulesTestBase : GameTestBase
         Resources.ClearCache();
         GameProfile.Initialize();
         PlayInfo.level.index = 1;
-        PlayInfo.level.playerInitalColor = ElementsColor.Purple;
+        PlayInfo.level.playerInitialColor = ElementsColor.Purple;
         PinTuning();
     }
 
@@ -36,8 +36,8 @@ public abstract class RulesTestBase : GameTestBase
         {
             initialSpeedFactor = 0.55f,
             sideMoveSpeed = 3f,
-            accelationIncreasingDuration = 5f,
-            accelationDecreasingDuration = 0.23f,
+            accelerationIncreasingDuration = 5f,
+            accelerationDecreasingDuration = 0.23f,
             speedFactorOnWrongColor = 0.1f,
             boundX = new Vector2(-2.3f, 2.3f),
             boundY = new Vector2(0.5f, 15f),
@@ -47,17 +47,17 @@ public abstract class RulesTestBase : GameTestBase
             extraPowerFactor = new Vector2(1f, 1.5f),
             runAccelerationDuration = 3f,
             runSpeed = 23f,
-            touchAddPecent = 0.23f,
+            touchAddPercent = 0.23f,
             decreaseSpeed = 2f,
         };
         gameplay.shoot.extraPowerFactor = new Vector2(1f, 1.5f);
-        gameplay.shoot.forceFactorBasedOnHieght = 2f;
-        gameplay.updgrades.speed.powerFactorA = 20f;
-        gameplay.updgrades.speed.powerFactorB = 16f;
-        gameplay.updgrades.speed.powerFactorC = 1f;
-        gameplay.updgrades.shootPower.powerFactorA = 2f;
-        gameplay.updgrades.shootPower.powerFactorB = 2f;
-        gameplay.updgrades.shootPower.powerFactorC = 1f;
+        gameplay.shoot.forceFactorBasedOnHeight = 2f;
+        gameplay.upgrades.speed.powerFactorA = 20f;
+        gameplay.upgrades.speed.powerFactorB = 16f;
+        gameplay.upgrades.speed.powerFactorC = 1f;
+        gameplay.upgrades.shootPower.powerFactorA = 2f;
+        gameplay.upgrades.shootPower.powerFactorB = 2f;
+        gameplay.upgrades.shootPower.powerFactorC = 1f;
         var combo = GameConfig.Combo;
         combo.count = 100;
         combo.decreaseFactorImortal = 2f;
@@ -99,7 +99,7 @@ public abstract class RulesTestBase : GameTestBase
         box.Size = new Vector3(7f, 2f, 0.2f);
         box.IsTrigger = true;
         var switcher = go.AddComponent<ColorSwitcher>();
-        switcher.existancePossibility = 1f;
+        switcher.existencePossibility = 1f;
         Assert.NotNull(switcher.Setup(notToUse));
         return switcher;
     }

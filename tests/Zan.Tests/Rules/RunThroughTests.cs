@@ -15,7 +15,7 @@ public sealed class RunThroughTests : RulesTestBase
         CampaignLogic.loadPlayground = static () => { };
         var screen = GameManager.OpenState<State_Main>()!;
         screen.GameObject.AddComponent<Receiver>();
-        PlayInfo.level.playerInitalColor = ElementsColor.Purple;
+        PlayInfo.level.playerInitialColor = ElementsColor.Purple;
         var road = Straight(80f);
         var first = Block(ElementsColor.Purple, road.Transform, z: 5f, score: 2);
         var switcher = Switcher(notToUse: ElementsColor.Purple, road.Transform, z: 10f);
@@ -40,7 +40,7 @@ public sealed class RunThroughTests : RulesTestBase
         Assert.Equal(Player.StateMode.Losing, player.State);
         Assert.InRange(player.movement!.ForwardPosition, 30f, 32f);
         Assert.Equal(switcher.Color, hero.Color);
-        Assert.Equal(5, PlayInfo.stats.grabedObstaclesScore);
+        Assert.Equal(5, PlayInfo.stats.grabbedObstaclesScore);
         Assert.Equal((1, 1), (PlayInfo.stats.totalGems, PlayInfo.stats.grabGems));
         Assert.True(second.GameObject.IsDestroyed, "the newest block goes for the wrong colour");
         Assert.False(wrong.GameObject.IsDestroyed);
@@ -54,7 +54,7 @@ public sealed class RunThroughTests : RulesTestBase
         // The death zone dropped the stack: the block is a real body now, still in the stack, and
         // it comes to rest on the runner's ground, level with the road.
         Host.RunFrames(120);
-        Assert.Equal(PhysicsLayer.Derbis, first.GameObject.Layer);
+        Assert.Equal(PhysicsLayer.Debris, first.GameObject.Layer);
         Assert.NotNull(first.GetComponent<Rigidbody>());
         Assert.Same(stack.Transform, first.Transform.Parent);
         Assert.InRange(first.Transform.Position.Y, 0.45f, 0.9f);

@@ -113,7 +113,7 @@ public sealed class StackTests : RulesTestBase
         Assert.Equal(stack.Transform.Forward * 4f, body.Velocity);
         Assert.Equal(71f, body.Mass);
         Assert.False(stack.Enabled);
-        Assert.Equal(PhysicsLayer.Derbis, block.GameObject.Layer);
+        Assert.Equal(PhysicsLayer.Debris, block.GameObject.Layer);
         Assert.True(block.myCollider!.Enabled);
         Assert.Same(Zan.Factory.Instance.shootPhysicMaterial, block.myCollider.SharedMaterial);
     }

@@ -66,7 +66,7 @@ public sealed partial class RoadContentTests : IDisposable
         scene.Host.RunFrames(1);
 
         Assert.Equal(pieces, Road.all);
-        Near.Equal(pieces.Sum(p => p.spline!.Length), Road.TotalLenght);
+        Near.Equal(pieces.Sum(p => p.spline!.Length), Road.TotalLength);
         for (var i = 1; i < pieces.Count; i++)
         {
             var before = pieces[i - 1].spline!;

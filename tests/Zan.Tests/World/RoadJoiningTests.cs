@@ -16,7 +16,7 @@ public sealed class RoadJoiningTests : IDisposable
 
         Assert.Equal(pieces, Road.all);
         Assert.Equal([0f, 10f, 30f], pieces.Select(p => p.spline!.StartDistance));
-        Near.Equal(60f, Road.TotalLenght);
+        Near.Equal(60f, Road.TotalLength);
         Near.Equal(new Vector3(0f, 0f, 10f), pieces[1].Transform.Position);
         Near.Equal(new Vector3(0f, 0f, 30f), pieces[2].Transform.Position);
     }
@@ -81,7 +81,7 @@ public sealed class RoadJoiningTests : IDisposable
 
         var end = first.spline!.GetPoint(first.spline.StartDistance + first.spline.Length);
         var start = second.spline!.GetPoint(second.spline.StartDistance);
-        var justAfter = Road.GetPoint(Road.TotalLenght - 10f + 0.01f);
+        var justAfter = Road.GetPoint(Road.TotalLength - 10f + 0.01f);
 
         Near.Equal(end.position, start.position);
         Near.Equal(end.forward, start.forward);
@@ -98,7 +98,7 @@ public sealed class RoadJoiningTests : IDisposable
         pieces[1].GameObject.SetActive(false);
 
         Assert.Equal([pieces[0], pieces[2]], Road.all);
-        Near.Equal(40f, Road.TotalLenght);
+        Near.Equal(40f, Road.TotalLength);
         Near.Equal(placements[0], pieces[0].Transform.Position);
         Near.Equal(placements[2], pieces[2].Transform.Position);
         Assert.Equal([0f, 30f], Road.all.Select(p => p.spline!.StartDistance));
@@ -108,7 +108,7 @@ public sealed class RoadJoiningTests : IDisposable
         GameObject.Destroy(pieces[2].GameObject);
         scene.Host.RunFrames(1);
         Assert.Empty(Road.all);
-        Assert.Equal(0f, Road.TotalLenght);
+        Assert.Equal(0f, Road.TotalLength);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class RoadJoiningTests : IDisposable
         var again = RoadScene.Straight("again", 25f);
 
         Assert.Equal(0f, again.spline!.StartDistance);
-        Near.Equal(25f, Road.TotalLenght);
+        Near.Equal(25f, Road.TotalLength);
         Near.Equal(Vector3.Zero, again.Transform.Position);
     }
 
@@ -131,7 +131,7 @@ public sealed class RoadJoiningTests : IDisposable
     {
         Assert.Equal(default, Road.GetPoint(12f));
         Assert.Equal(0f, Road.GetWidth(12f));
-        Assert.Equal(0f, Road.TotalLenght);
+        Assert.Equal(0f, Road.TotalLength);
         Road.Broadcast(12f, 3, GameMessage.OnCombo, null);
     }
 
@@ -142,6 +142,6 @@ public sealed class RoadJoiningTests : IDisposable
         root.AddComponent<Road>();
 
         Assert.Empty(Road.all);
-        Assert.Equal(0f, Road.TotalLenght);
+        Assert.Equal(0f, Road.TotalLength);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Zan.Model;
@@ -9,7 +10,8 @@ namespace Zan.Model;
 public sealed class Gameplay
 {
     /// <summary>Every level whose number is a multiple of this is a bonus level.</summary>
-    public int bounesLevelInterval = 5;
+    [JsonPropertyName("bounesLevelInterval")]
+    public int bonusLevelInterval = 5;
 
     /// <summary>Width factor of the runner's carriage on bonus levels.</summary>
     public float carriageScaleBonusLevel = 1.5f;
@@ -17,12 +19,14 @@ public sealed class Gameplay
     public Movement movement = new();
     public Run run = new();
     public Shoot shoot = new();
-    public Updgrades updgrades = new();
+
+    [JsonPropertyName("updgrades")]
+    public UpgradeTuning upgrades = new();
 
     /// <summary>Forward and sideways movement of the runner.</summary>
     public sealed class Movement
     {
-        /// <summary>The speed factor a level starts with; it rises to 1 over <see cref="accelationIncreasingDuration"/>.</summary>
+        /// <summary>The speed factor a level starts with; it rises to 1 over <see cref="accelerationIncreasingDuration"/>.</summary>
         public float initialSpeedFactor = 0.55f;
 
         /// <summary>From finger movement to sideways movement.</summary>
@@ -31,10 +35,12 @@ public sealed class Gameplay
         /// <summary>Sideways speed, in road units per second, of a held steering key or a stick pushed all the way.</summary>
         public float keySideSpeed = 10f;
 
-        public float accelationIncreasingDuration = 5f;
+        [JsonPropertyName("accelationIncreasingDuration")]
+        public float accelerationIncreasingDuration = 5f;
 
         /// <summary>Seconds over which the speed drops to <see cref="speedFactorOnWrongColor"/> after a wrong colour.</summary>
-        public float accelationDecreasingDuration = 0.23f;
+        [JsonPropertyName("accelationDecreasingDuration")]
+        public float accelerationDecreasingDuration = 0.23f;
 
         public float speedFactorOnWrongColor = 0.1f;
 
@@ -56,7 +62,8 @@ public sealed class Gameplay
         public float runSpeed = 23f;
 
         /// <summary>Share of each power range that one tap adds.</summary>
-        public float touchAddPecent = 0.23f;
+        [JsonPropertyName("touchAddPecent")]
+        public float touchAddPercent = 0.23f;
 
         /// <summary>Units per second by which both powers sink again.</summary>
         public float decreaseSpeed = 2f;
@@ -69,7 +76,8 @@ public sealed class Gameplay
         public Vector2 extraPowerFactor = new(1f, 1.5f);
 
         /// <summary>Force per stack position when the stack is thrown.</summary>
-        public float forceFactorBasedOnHieght = 2f;
+        [JsonPropertyName("forceFactorBasedOnHieght")]
+        public float forceFactorBasedOnHeight = 2f;
 
         /// <summary>
         /// Global time scale over the seconds since the throw began. Without a designed curve the
@@ -79,12 +87,13 @@ public sealed class Gameplay
     }
 
     /// <summary>The three upgrades bought on the home screen.</summary>
-    public sealed class Updgrades
+    public sealed class UpgradeTuning
     {
         public Upgradable shootPower = new();
 
-        /// <summary>The score bonus; a property only so its stored name can keep its capital letter.</summary>
-        public Upgradable ScoreBounce { get; set; } = new();
+        /// <summary>The score bonus: how far the score track reaches.</summary>
+        [JsonPropertyName("ScoreBounce")]
+        public Upgradable scoreBonus = new();
 
         public Upgradable speed = new();
 

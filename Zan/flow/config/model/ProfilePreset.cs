@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zan.Model;
 
 /// <summary>The hero, upgrade levels and resources a new player starts with.</summary>
@@ -6,7 +8,9 @@ public sealed class ProfilePreset
     public int heroId;
     public int speed = 1;
     public int shootPower = 1;
-    public int scoreBounce = 5;
+
+    [JsonPropertyName("scoreBounce")]
+    public int scoreBonus = 5;
     public int gems;
     public int keys;
 }

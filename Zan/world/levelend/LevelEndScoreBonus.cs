@@ -9,7 +9,7 @@ namespace Zan;
 /// (which the playground clamps to the last segment, so the pad adds no factor of its own) and
 /// marks the bonus as reached.
 /// </summary>
-public sealed class LevelEndScoreBounce : Component
+public sealed class LevelEndScoreBonus : Component
 {
     /// <summary>What one landing adds to the stacked score.</summary>
     public const int BonusScore = 5;
@@ -25,7 +25,7 @@ public sealed class LevelEndScoreBounce : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (PhysicsLayer.Is(other, PhysicsLayer.Derbis))
+        if (PhysicsLayer.Is(other, PhysicsLayer.Debris))
         {
             OnDebris(other.Transform.Position);
         }
@@ -41,7 +41,7 @@ public sealed class LevelEndScoreBounce : Component
             GameObject.Destroy(popup, PopupLifetime);
         }
 
-        PlayInfo.stats.grabedObstaclesScore += BonusScore;
+        PlayInfo.stats.grabbedObstaclesScore += BonusScore;
         AudioManager.PlaySound(Factory.Sounds.bonus);
         if (done)
         {
@@ -49,7 +49,7 @@ public sealed class LevelEndScoreBounce : Component
         }
 
         done = true;
-        Playground.RechededScoreSegmentsCount += 1;
-        PlayInfo.stats.bonusSegementReached = true;
+        Playground.ReachedScoreSegmentsCount += 1;
+        PlayInfo.stats.bonusSegmentReached = true;
     }
 }
