@@ -72,14 +72,10 @@ public sealed partial class RaylibBackend
         }
     }
 
-    /// <summary>The window's icon: a stack of three coloured blocks, drawn here so no image file is needed.</summary>
-    private static unsafe void SetIcon()
+    /// <summary>The window's icon, drawn in code so no image file is needed.</summary>
+    private static void SetIcon()
     {
-        const int size = 64;
-        var icon = Raylib.GenImageColor(size, size, new Raylib_cs.Color(43, 36, 102, 255));
-        Raylib.ImageDrawRectangle(&icon, 12, 40, 40, 14, new Raylib_cs.Color(60, 196, 106, 255));
-        Raylib.ImageDrawRectangle(&icon, 16, 25, 32, 14, new Raylib_cs.Color(255, 210, 60, 255));
-        Raylib.ImageDrawRectangle(&icon, 20, 10, 24, 14, new Raylib_cs.Color(224, 80, 106, 255));
+        var icon = WindowIcon.Draw(1);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
     }

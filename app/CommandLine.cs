@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using DesktopSdk;
+using Engine;
 
 namespace StackDash;
 
@@ -13,10 +14,23 @@ public static class CommandLine
     /// <summary>Exit code for arguments the program does not understand.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>The argument after which nothing is read as an option.</summary>
+    public const string EndOfOptions = "--";
+
+    /// <summary>The line a usage error ends with, instead of the whole help.</summary>
+    public const string HelpHint = "Try 'StackDash --help' for more information.";
+
+    /// <summary>The width the help is wrapped to when the terminal's is unknown (output to a file or a pipe).</summary>
+    public const int DefaultHelpWidth = 80;
+
+    // Narrower than this, the help stops being readable; it is laid out for this width and overflows.
+    private const int NarrowestHelpWidth = 40;
+
     /// <summary>Every option the program accepts, in the order the usage text lists them.</summary>
     public static IReadOnlyList<OptionSpec> Options { get; } =
     [
-        new("--help", OptionKind.Flag, "", "Print this help and exit.", (o, _) => o.Help = true),
+        new("--help", OptionKind.Flag, "", "Print this help and exit.", (o, _) => o.Help = true, Aliases: ["-h", "-?"]),
+        new("--version", OptionKind.Flag, "", "Print the version and exit.", (o, _) => o.ShowVersion = true),
         new("--headless", OptionKind.Flag, "", "Run without a window: no drawing, no audio.", (o, _) => o.Headless = true),
         new("--frames", OptionKind.PositiveInteger, "N", "Stop after N frames.", (o, v) => o.Frames = (int)v.Number),
         new("--fixed-dt", OptionKind.PositiveSeconds, "SECONDS", "Advance the clock by SECONDS each frame instead of real time.", (o, v) => o.FixedDeltaTime = v.Number),
@@ -47,9 +61,22 @@ public static class CommandLine
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var optionsEnded = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (optionsEnded)
+            {
+                // The game takes no file or word of its own: past "--" everything is one too many.
+                return Fail(options, $"unexpected argument '{arg}'");
+            }
+
+            if (arg == EndOfOptions)
+            {
+                optionsEnded = true;
+                continue;
+            }
+
             string name = arg;
             string? inlineValue = null;
             var equals = arg.IndexOf('=', StringComparison.Ordinal);
@@ -100,30 +127,121 @@ public static class CommandLine
         return new ParseResult(options, Conflict(options));
     }
 
-    /// <summary>The usage text, generated from <see cref="Options"/>.</summary>
-    public static string Usage()
+    /// <summary>
+    /// The help, generated from <see cref="Options"/> and wrapped to <paramref name="width"/>
+    /// columns: the options, where the data folder is (<paramref name="defaultDataFolder"/> when
+    /// neither the option nor the variable moves it) and the exit codes.
+    /// </summary>
+    public static string Usage(int width = DefaultHelpWidth, string? defaultDataFolder = null)
     {
+        width = Math.Max(width, NarrowestHelpWidth);
         var rows = Options
-            .Select(o => (Left: o.Kind == OptionKind.Flag ? o.Name : $"{o.Name} {o.ValueName}", o.Help))
+            .Select(o => (Left: Spellings(o) + (o.Kind == OptionKind.Flag ? "" : " " + o.ValueName), o.Help))
+            .Append((Left: EndOfOptions, Help: "End the options: nothing after it is read as one."))
             .ToList();
-        var width = rows.Max(r => r.Left.Length) + 2;
         var text = new StringBuilder();
         text.AppendLine("Usage: StackDash [options]");
         text.AppendLine();
+        AppendWrapped(text, "Stack Dash, a casual 3D runner. Without options it opens the game's window.", "", width);
+        text.AppendLine();
         text.AppendLine("Options:");
+
+        // The descriptions start in one column; on a terminal too narrow for that column and a
+        // few words, each description goes under its option instead.
+        var column = rows.Max(r => r.Left.Length) + 4;
+        var beside = width - column >= 30;
         foreach (var (left, help) in rows)
         {
-            text.Append("  ").Append(left.PadRight(width)).AppendLine(help);
+            if (beside)
+            {
+                var first = new StringBuilder();
+                AppendWrapped(first, help, new string(' ', column), width);
+                text.Append("  ").Append(left.PadRight(column - 2)).Append(first.ToString(column, first.Length - column));
+            }
+            else
+            {
+                text.Append("  ").AppendLine(left);
+                AppendWrapped(text, help, "      ", width);
+            }
         }
 
+        text.AppendLine();
+        text.AppendLine("Data folder:");
+        AppendWrapped(
+            text,
+            $"Settings, saves and the log ({Program.LogFileName}) are kept in the folder given with --data-dir, else in the one named by the {DataFolders.DataDirVariable} environment variable, else in {defaultDataFolder ?? "the per-user data folder"}.",
+            "  ",
+            width);
+        text.AppendLine();
+        text.AppendLine("Exit codes:");
+        AppendWrapped(text, "a normal end: the window closed, Quit, --frames or --levels reached, --help or --version.", "  0  ", width, "     ");
+        AppendWrapped(text, "the game could not start: a data folder that cannot be used or is in use by another running copy, or no display.", "  1  ", width, "     ");
+        AppendWrapped(text, "a refused option or file: a wrong option or value, a replay that cannot be used.", $"  {UsageExitCode}  ", width, "     ");
         return text.ToString();
+    }
+
+    /// <summary>The help's width on this terminal: its columns, else <c>COLUMNS</c>, else <see cref="DefaultHelpWidth"/>.</summary>
+    /// <param name="redirected">Whether the output goes to a file or a pipe, where no terminal has a width.</param>
+    /// <param name="windowWidth">Reads the terminal's width; may throw where there is none.</param>
+    /// <param name="columnsVariable">The <c>COLUMNS</c> environment variable, or null.</param>
+    public static int HelpWidth(bool redirected, Func<int> windowWidth, string? columnsVariable)
+    {
+        ArgumentNullException.ThrowIfNull(windowWidth);
+        if (!redirected)
+        {
+            try
+            {
+                var columns = windowWidth();
+                if (columns > 0)
+                {
+                    return columns;
+                }
+            }
+            catch (IOException)
+            {
+                // No terminal after all: fall through to the variable.
+            }
+        }
+
+        return int.TryParse(columnsVariable, NumberStyles.None, CultureInfo.InvariantCulture, out var given) && given > 0
+            ? given
+            : DefaultHelpWidth;
+    }
+
+    // The option and its aliases as the help lists them, short ones first.
+    private static string Spellings(OptionSpec spec) =>
+        spec.Aliases is { Count: > 0 } aliases ? string.Join(", ", aliases) + ", " + spec.Name : spec.Name;
+
+    // Words of one paragraph on lines no wider than width (a single longer word keeps its own line).
+    private static void AppendWrapped(StringBuilder text, string paragraph, string indent, int width, string? hangingIndent = null)
+    {
+        var line = new StringBuilder(indent);
+        var lineIndent = indent;
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > lineIndent.Length && line.Length + 1 + word.Length > width)
+            {
+                text.AppendLine(line.ToString());
+                lineIndent = hangingIndent ?? indent;
+                line.Clear().Append(lineIndent);
+            }
+
+            if (line.Length > lineIndent.Length)
+            {
+                line.Append(' ');
+            }
+
+            line.Append(word);
+        }
+
+        text.AppendLine(line.ToString());
     }
 
     private static OptionSpec? Find(string name)
     {
         foreach (var spec in Options)
         {
-            if (spec.Name == name)
+            if (spec.Name == name || (spec.Aliases?.Contains(name) ?? false))
             {
                 return spec;
             }

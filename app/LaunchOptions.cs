@@ -6,6 +6,9 @@ public sealed class LaunchOptions
     /// <summary>Print usage and exit.</summary>
     public bool Help { get; set; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; set; }
+
     /// <summary>Run without a window or any drawing.</summary>
     public bool Headless { get; set; }
 

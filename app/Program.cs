@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using DesktopSdk;
 using Engine;
 using Engine.Desktop;
@@ -14,19 +15,26 @@ public static class Program
     /// <summary>Runs the game; returns 0 on a normal exit, 1 when it could not start, 2 for bad arguments.</summary>
     public static int Main(string[] args)
     {
+        Application.Version = BuildVersion;
         var parsed = CommandLine.Parse(args);
         if (!parsed.IsValid)
         {
+            // The one line that says what is wrong, and where to look: the whole help would bury it.
             Console.Error.WriteLine($"StackDash: {parsed.Error}");
-            Console.Error.WriteLine();
-            Console.Error.Write(CommandLine.Usage());
+            Console.Error.WriteLine(CommandLine.HelpHint);
             return CommandLine.UsageExitCode;
         }
 
         var options = parsed.Options;
         if (options.Help)
         {
-            Console.Out.Write(CommandLine.Usage());
+            Console.Out.Write(CommandLine.Usage(HelpWidth(), DefaultDataFolder()));
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(Application.Version);
             return 0;
         }
 
@@ -73,6 +81,7 @@ public static class Program
         using var heldLock = dataLock;
         Application.Initialize(folders.DataPath, folders.CachePath);
         Log.OpenLaunchFile(Path.Combine(folders.DataPath, LogFileName));
+        Log.Info($"{Application.ProductName} {Application.Version}, data in {folders.DataPath}");
         foreach (var leftover in dataLock.RemovedLeftovers)
         {
             Log.Info($"Removed {leftover}, left by a run that was stopped while writing.");
@@ -81,7 +90,6 @@ public static class Program
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
         Application.ForceOffline = options.Offline;
         ApplySdkOptions(options);
-        Log.Info($"{Application.ProductName} {Application.Version}, data in {folders.DataPath}");
 
         RaylibBackend? window = null;
         if (options.Headless)
@@ -157,6 +165,31 @@ public static class Program
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>The version this program was built as (the build's one <c>Version</c>).</summary>
+    public static string BuildVersion { get; } =
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(Program).Assembly.GetName().Version?.ToString(3)
+        ?? "0.0.0";
+
+    private static int HelpWidth() =>
+        CommandLine.HelpWidth(Console.IsOutputRedirected, () => Console.WindowWidth, Environment.GetEnvironmentVariable("COLUMNS"));
+
+    // The folder the game would use with neither --data-dir nor the variable, for the help.
+    private static string? DefaultDataFolder()
+    {
+        try
+        {
+            return DataFolders.Resolve(
+                null,
+                name => name == DataFolders.DataDirVariable ? null : Environment.GetEnvironmentVariable(name),
+                OsFacts.Current).DataPath;
+        }
+        catch (DataFolderException)
+        {
+            return null;
         }
     }
 

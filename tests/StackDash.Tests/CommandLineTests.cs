@@ -26,6 +26,13 @@ public sealed class CommandLineTests
         { "empty path", ["--screenshot="], "error:option '--screenshot' needs a non-empty FILE" },
         { "flag with a value", ["--headless=yes"], "error:option '--headless' takes no value" },
         { "zero width", ["--width", "0"], "error:option '--width' needs a whole number" },
+        { "short help", ["-h"], "help=True headless=False frames= dt= data= shot= offline=False full=False" },
+        { "question mark help", ["-?"], "help=True headless=False frames= dt= data= shot= offline=False full=False" },
+        { "end of options last", ["--headless", "--"], "help=False headless=True frames= dt= data= shot= offline=False full=False" },
+        { "option after the end of options", ["--", "--headless"], "error:unexpected argument '--headless'" },
+        { "word after the end of options", ["--offline", "--", "-h"], "error:unexpected argument '-h'" },
+        { "end of options as a value", ["--frames", "--"], "error:option '--frames' needs a value" },
+        { "unknown short option", ["-x"], "error:unknown option '-x'" },
     };
 
     [Theory]
@@ -91,9 +98,88 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--frames", "x" }, 2, "needs a whole number")]
-    [InlineData(new[] { "--bogus" }, 2, "unknown option")]
-    [InlineData(new[] { "--help" }, 0, "Usage:")]
-    public void ProgramExitsWithUsageCodeWithoutStarting(string[] args, int code, string expectedText)
+    [InlineData(new[] { "--bogus" }, 2, "unknown option '--bogus'")]
+    [InlineData(new[] { "--", "stray" }, 2, "unexpected argument 'stray'")]
+    public void AUsageErrorPrintsItsLineAndTheHintNotTheHelp(string[] args, int code, string expectedText)
+    {
+        var (exit, output, errors) = RunMain(args);
+
+        Assert.Equal(code, exit);
+        Assert.Equal("", output);
+        var lines = errors.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("StackDash: ", lines[0][..11]);
+        Assert.Contains(expectedText, lines[0]);
+        Assert.Equal(CommandLine.HelpHint, lines[1]);
+        Assert.DoesNotContain("Options:", errors);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("-?")]
+    public void EveryHelpSpellingPrintsTheHelpAndExitsZero(string option)
+    {
+        var (exit, output, errors) = RunMain([option]);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", errors);
+        Assert.StartsWith("Usage: StackDash [options]", output, StringComparison.Ordinal);
+        Assert.Contains("STACKDASH_DATA_DIR", output);
+        Assert.Contains("Exit codes:", output);
+    }
+
+    [Fact]
+    public void VersionPrintsTheBuildsVersionAloneAndExitsZero()
+    {
+        var (exit, output, errors) = RunMain(["--version"]);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", errors);
+        Assert.Equal(Program.BuildVersion + Environment.NewLine, output);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Program.BuildVersion);
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(64)]
+    [InlineData(80)]
+    [InlineData(132)]
+    public void TheHelpFitsTheWidthItIsGiven(int width)
+    {
+        var usage = CommandLine.Usage(width, "/home/player/.local/share/StackDash");
+
+        Assert.All(
+            usage.Split(Environment.NewLine),
+            line => Assert.True(line.Length <= width || !line.Trim().Contains(' ', StringComparison.Ordinal), $"{line.Length} > {width}: '{line}'"));
+        Assert.Contains("/home/player/.local/share/StackDash", usage);
+    }
+
+    [Fact]
+    public void TheHelpNamesEveryOptionOnItsLineEvenOnANarrowTerminal()
+    {
+        var lines = CommandLine.Usage(40).Split(Environment.NewLine);
+
+        Assert.Contains("  -h, -?, --help", lines);
+        Assert.Contains("  --frames N", lines);
+        Assert.Contains("  --", lines);
+    }
+
+    [Theory]
+    [InlineData(false, 120, null, 120)]
+    [InlineData(false, 0, "100", 100)]
+    [InlineData(true, 120, "90", 90)]
+    [InlineData(true, 120, null, CommandLine.DefaultHelpWidth)]
+    [InlineData(true, 120, "wide", CommandLine.DefaultHelpWidth)]
+    [InlineData(true, 120, "0", CommandLine.DefaultHelpWidth)]
+    public void TheHelpWidthIsTheTerminalsThenColumnsThenEighty(bool redirected, int window, string? columns, int expected) =>
+        Assert.Equal(expected, CommandLine.HelpWidth(redirected, () => window, columns));
+
+    [Fact]
+    public void AWidthThatCannotBeReadFallsBackToColumns() =>
+        Assert.Equal(72, CommandLine.HelpWidth(false, () => throw new IOException("no terminal"), "72"));
+
+    private static (int Exit, string Output, string Errors) RunMain(string[] args)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -102,17 +188,14 @@ public sealed class CommandLineTests
         Console.SetError(errors);
         try
         {
-            Assert.Equal(code, Program.Main(args));
+            var exit = Program.Main(args);
+            return (exit, output.ToString(), errors.ToString().Replace("\r", "", StringComparison.Ordinal));
         }
         finally
         {
             Console.SetOut(oldOut);
             Console.SetError(oldError);
         }
-
-        var shown = code == 0 ? output.ToString() : errors.ToString();
-        Assert.Contains(expectedText, shown);
-        Assert.Contains("Usage:", shown);
     }
 
     private static string Describe(LaunchOptions o) =>

@@ -5,7 +5,7 @@ internal static class Readme
 {
     public static string Text { get; } = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Runner.slnx")))

@@ -34,6 +34,7 @@ internal static class BadInputCases
         yield return Refused("unknown option", true, "--bogus");
         yield return Refused("unknown short option", false, "-x");
         yield return Refused("stray argument", false, "stray");
+        yield return Refused("option after the end of options", true, "--", "--offline");
         yield return Refused("value on a flag", false, "--headless=yes");
         yield return Refused("missing value at the end", true, "--frames");
         yield return Refused("option as a value", false, "--frames", "--offline");

@@ -30,6 +30,9 @@ public sealed partial class Popup_Settings : GameState
 
     public Button? closeButton;
 
+    /// <summary>The game's version in small print, for a player reporting a problem.</summary>
+    public Text? versionLabel;
+
     /// <summary>
     /// The code that opens debug mode, from the settings store so that it is not a password built
     /// into the program; a missing or empty setting falls back to <see cref="DefaultAccessCode"/>.
@@ -64,11 +67,15 @@ public sealed partial class Popup_Settings : GameState
             };
         }
 
+        versionLabel?.text = VersionText(Application.Version);
         codeInput?.onValueChanged = OnCodeChanged;
         closeButton?.onClick.AddListener(Back);
         StartDesktop();
         UiShowHide.ShowAll(Transform);
     }
+
+    /// <summary>How the popup's small print shows a version.</summary>
+    public static string VersionText(string version) => "Version " + version;
 
     /// <summary>The whole text must be the code: no trimming, so a code with a stray space does nothing.</summary>
     private static void OnCodeChanged(string text)

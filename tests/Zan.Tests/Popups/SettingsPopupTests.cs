@@ -35,6 +35,16 @@ public sealed class SettingsPopupTests : HomeTestBase
         Assert.False(GameSettings.Vibration);
     }
 
+    [Fact]
+    public void The_small_print_shows_the_running_version()
+    {
+        Application.Version = "4.5.6";
+
+        var popup = OpenSettings();
+
+        Assert.Equal("Version 4.5.6", popup.versionLabel!.text);
+    }
+
     [Theory]
     [InlineData(null, "7204518369", true)]
     [InlineData(null, "7204518369 ", false)]
