@@ -7,11 +7,13 @@ namespace Engine.Desktop;
 public sealed partial class RaylibBackend
 {
     private readonly Dictionary<string, Rendering.Texture> uiTextures = [];
+    private readonly List<UiDrawCommand> uiCommands = [];
 
     /// <summary>Draws the canvases over the 3D view in their order, in screen pixels.</summary>
     private void DrawUi()
     {
-        var commands = UiDrawList.Build();
+        var commands = uiCommands;
+        UiDrawList.Build(commands);
         if (commands.Count == 0)
         {
             return;
@@ -35,6 +37,9 @@ public sealed partial class RaylibBackend
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+
+        // Held commands would keep closed screens' graphics alive until the next frame.
+        commands.Clear();
     }
 
     private void DrawUiTriangles(UiDrawCommand command)
@@ -75,8 +80,10 @@ public sealed partial class RaylibBackend
         var effectTint = RaylibColors.ToRaylib(command.EffectColor);
         var upright = MathF.Abs(command.Rotation) < 0.01f;
         var thickness = MathF.Max(1f, MathF.Max(MathF.Abs(command.EffectOffset.X), MathF.Abs(command.EffectOffset.Y)));
-        foreach (var line in command.Lines)
+        var lines = command.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             // Upright text on whole pixels samples the atlas cleanly instead of smearing across two.
             var at = upright ? new Vector2(MathF.Round(line.Position.X), MathF.Round(line.Position.Y)) : line.Position;
             switch (command.Effect)

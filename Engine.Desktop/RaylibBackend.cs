@@ -40,7 +40,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (options.Antialiasing)
+        if (options.Samples == MultisampleCount)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -69,6 +69,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         }
 
         DrawSplash(options);
+        OpenAntialiasing(options);
 
         shader = new SceneShader();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -114,6 +115,8 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
             pacedFrameRate = Time.TargetFrameRate;
             Raylib.SetTargetFPS(pacedFrameRate);
         }
+
+        GovernAntialiasing();
     }
 
     /// <inheritdoc />

@@ -21,15 +21,19 @@ internal static unsafe class Text3D
             return;
         }
 
-        var lines = label.Text.Split('\n');
+        // Lines are walked as spans of the label's text: a label is drawn every frame, and
+        // splitting it would make garbage each time.
+        var text = label.Text.AsSpan();
         var lineHeight = (float)font.BaseSize;
         var blockWidth = 0f;
-        foreach (var line in lines)
+        var lineCount = 0;
+        foreach (var range in text.Split('\n'))
         {
-            blockWidth = MathF.Max(blockWidth, MeasureLine(font, line));
+            blockWidth = MathF.Max(blockWidth, MeasureLine(font, text[range]));
+            lineCount++;
         }
 
-        var blockHeight = lineHeight * lines.Length;
+        var blockHeight = lineHeight * lineCount;
         var t = label.Transform;
         var scale = t.LossyScale;
         var pixel = label.CharacterSize / lineHeight;
@@ -53,9 +57,11 @@ internal static unsafe class Text3D
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var row = 0; row < lines.Length; row++)
+        var row = -1;
+        foreach (var range in text.Split('\n'))
         {
-            var line = lines[row];
+            row++;
+            var line = text[range];
             var pen = (blockWidth - MeasureLine(font, line)) * (anchor.X);
             foreach (var rune in line.EnumerateRunes())
             {
@@ -77,7 +83,7 @@ internal static unsafe class Text3D
         Rlgl.SetTexture(0);
     }
 
-    private static float MeasureLine(Font font, string line)
+    private static float MeasureLine(Font font, ReadOnlySpan<char> line)
     {
         var width = 0f;
         var any = false;

@@ -15,8 +15,17 @@ public sealed class WindowOptions
     /// <summary>Cover the whole monitor with a borderless window.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Ask for 4× multisampling for smoother edges.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>
+    /// Samples a pixel for smoother edges, 0 for none. raylib's window offers 4 only, so any other
+    /// count above 0 opens without multisampling (see <see cref="RaylibBackend.SupportedSamples"/>).
+    /// </summary>
+    public int Samples { get; init; } = 4;
+
+    /// <summary>Let the frame time lower and raise the samples while playing, starting at <see cref="AutoStartSamples"/>.</summary>
+    public bool AutoAntialiasing { get; init; }
+
+    /// <summary>Where the automatic anti-aliasing starts, such as where the last run left it.</summary>
+    public int AutoStartSamples { get; init; } = 4;
 
     /// <summary>Open the sound card; off, every sound plays silently.</summary>
     public bool Audio { get; init; } = true;

@@ -114,6 +114,9 @@ public static class Program
                     Height = options.Height ?? (sizeGiven ? defaults.Height : stored?.Height ?? defaults.Height),
                     Position = sizeGiven ? null : DisplayWindow.StoredPosition,
                     VSync = DisplayWindow.VSync,
+                    Samples = DisplayWindow.SamplesOf(DisplayWindow.Antialiasing),
+                    AutoAntialiasing = DisplayWindow.Antialiasing == Antialiasing.Auto,
+                    AutoStartSamples = DisplayWindow.AutoSamples,
                 });
                 DisplayWindow.Current = window;
                 Time.TargetFrameRate = DisplayWindow.FramesPerSecond(DisplayWindow.FrameRateCap, window.MonitorRefreshRate);

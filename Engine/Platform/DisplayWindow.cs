@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The window's settings that outlive a run, in the settings store: fullscreen, the frame-rate cap,
-/// vsync, and the size and position the window was closed with. The program reads them before it
+/// vsync, anti-aliasing, and the size and position the window was closed with. The program reads them before it
 /// opens the window (its own options win) and the window writes its size back when it closes.
 /// </summary>
 public static class DisplayWindow
@@ -14,6 +14,12 @@ public static class DisplayWindow
     public const string YKey = "Window.Y";
     public const string FrameRateCapKey = "Window.FrameRateCap";
     public const string VSyncKey = "Window.VSync";
+    public const string AntialiasingKey = "Window.Antialiasing";
+    public const string AutoSamplesKey = "Window.AutoSamples";
+
+    /// <summary>The anti-aliasing choices in the order the settings step through them.</summary>
+    public static readonly IReadOnlyList<Antialiasing> AntialiasingChoices =
+        [Engine.Antialiasing.Auto, Engine.Antialiasing.Off, Engine.Antialiasing.TwoSamples, Engine.Antialiasing.FourSamples];
 
     /// <summary>The caps the player can choose; 0 stands for the monitor's own rate.</summary>
     public static readonly IReadOnlyList<int> FrameRateCaps = [60, 120, 144, 0];
@@ -41,6 +47,29 @@ public static class DisplayWindow
         get => Settings.GetInt(FrameRateCapKey, 60) is var cap && FrameRateCaps.Contains(cap) ? cap : 60;
         set => Settings.SetInt(FrameRateCapKey, FrameRateCaps.Contains(value) ? value : 60);
     }
+
+    /// <summary>The chosen anti-aliasing; anything else stored reads as <see cref="Engine.Antialiasing.Auto"/>.</summary>
+    public static Antialiasing Antialiasing
+    {
+        get => Settings.GetInt(AntialiasingKey, 0) is var stored && AntialiasingChoices.Contains((Antialiasing)stored)
+            ? (Antialiasing)stored : Engine.Antialiasing.Auto;
+        set => Settings.SetInt(AntialiasingKey, (int)(AntialiasingChoices.Contains(value) ? value : Engine.Antialiasing.Auto));
+    }
+
+    /// <summary>The sample count the automatic anti-aliasing had settled on when the last run ended (4 at first).</summary>
+    public static int AutoSamples
+    {
+        get => Math.Clamp(Settings.GetInt(AutoSamplesKey, 4), 0, 16);
+        set => Settings.SetInt(AutoSamplesKey, Math.Clamp(value, 0, 16));
+    }
+
+    /// <summary>The samples a pixel <paramref name="choice"/> asks for; Auto asks for the most, which it then lowers as needed.</summary>
+    public static int SamplesOf(Antialiasing choice) => choice switch
+    {
+        Engine.Antialiasing.Off => 0,
+        Engine.Antialiasing.TwoSamples => 2,
+        _ => 4,
+    };
 
     /// <summary>The frames per second <paramref name="cap"/> stands for on a monitor of <paramref name="refreshRate"/>.</summary>
     public static int FramesPerSecond(int cap, int refreshRate) => cap > 0 ? cap : Math.Max(30, refreshRate);

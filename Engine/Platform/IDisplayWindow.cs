@@ -12,4 +12,16 @@ public interface IDisplayWindow
 
     /// <summary>The monitor's refresh rate in frames per second; 60 when it cannot be told.</summary>
     int MonitorRefreshRate { get; }
+
+    /// <summary>The sample counts a window can open with (0, none, included); others need another window.</summary>
+    IReadOnlyList<int> SupportedSamples { get; }
+
+    /// <summary>The sample counts this window can switch between now, without restarting (0 included).</summary>
+    IReadOnlyList<int> AvailableSamples { get; }
+
+    /// <summary>The samples a pixel drawn now; setting it to one of <see cref="AvailableSamples"/> switches at once.</summary>
+    int Samples { get; set; }
+
+    /// <summary>Whether the frame time lowers and raises <see cref="Samples"/> while playing.</summary>
+    bool AutoAntialiasing { get; set; }
 }

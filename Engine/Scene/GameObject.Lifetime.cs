@@ -129,11 +129,13 @@ public sealed partial class GameObject
         touched.Add(this);
         if (changed || World.deferDepth > 0)
         {
-            foreach (var child in Transform.Children)
+            // Indexed: the read-only list's enumerator would be boxed at every switch.
+            var children = Transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (!child.GameObject.IsDestroyed)
+                if (!children[i].GameObject.IsDestroyed)
                 {
-                    child.GameObject.SettleActive(touched);
+                    children[i].GameObject.SettleActive(touched);
                 }
             }
         }

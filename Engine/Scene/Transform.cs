@@ -43,6 +43,12 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children up front, for an object that gathers many
+    /// while the game runs (a pile, a pool), so adding them later makes no garbage.
+    /// </summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 

@@ -5,13 +5,13 @@ namespace Engine.UI;
 public sealed partial class Image
 {
     /// <summary>The centre, then the rim points of a pie slice of <paramref name="sweep"/> degrees clipped to the rectangle.</summary>
-    private static List<Vector2> RadialFan(Rect r, float sweep, FillOrigin origin, bool clockwise)
+    private static void RadialFan(Rect r, float sweep, FillOrigin origin, bool clockwise, List<Vector2> points)
     {
         var center = r.Center;
-        var points = new List<Vector2> { center };
+        points.Add(center);
         if (sweep <= 0f)
         {
-            return points;
+            return;
         }
 
         // Angles are measured anticlockwise from +x in the y-up object space; clockwise on screen is decreasing angle.
@@ -25,31 +25,40 @@ public sealed partial class Image
         var direction = clockwise ? -1f : 1f;
         points.Add(RimPoint(r, start));
 
-        // Corners lie at fixed angles; every one the sweep passes becomes a rim vertex so the slice stays a clipped rectangle.
-        var passed = new List<(float Along, Vector2 Corner)>();
-        foreach (var (angle, corner) in Corners(r))
+        // Corners lie at fixed angles; every one the sweep passes becomes a rim vertex so the slice
+        // stays a clipped rectangle. Four at most, kept on the stack and sorted by insertion.
+        var a = MathF.Atan2(r.height, r.width) * 180f / MathF.PI;
+        Span<float> cornerAngles = [a, 180f - a, 180f + a, 360f - a];
+        Span<Vector2> corners = [r.Max, new Vector2(r.x, r.YMax), r.Min, new Vector2(r.XMax, r.y)];
+        Span<float> passedAlong = stackalloc float[4];
+        Span<Vector2> passedCorner = stackalloc Vector2[4];
+        var passed = 0;
+        for (var c = 0; c < 4; c++)
         {
-            var along = Normalize((angle - start) * direction);
-            if (along > 0f && along < sweep)
+            var along = Normalize((cornerAngles[c] - start) * direction);
+            if (along <= 0f || along >= sweep)
             {
-                passed.Add((along, corner));
+                continue;
             }
+
+            var at = passed++;
+            while (at > 0 && passedAlong[at - 1] > along)
+            {
+                passedAlong[at] = passedAlong[at - 1];
+                passedCorner[at] = passedCorner[at - 1];
+                at--;
+            }
+
+            passedAlong[at] = along;
+            passedCorner[at] = corners[c];
         }
 
-        passed.Sort((a, b) => a.Along.CompareTo(b.Along));
-        foreach (var (_, corner) in passed)
+        for (var i = 0; i < passed; i++)
         {
-            points.Add(corner);
+            points.Add(passedCorner[i]);
         }
 
         points.Add(RimPoint(r, start + sweep * direction));
-        return points;
-    }
-
-    private static (float Angle, Vector2 Corner)[] Corners(Rect r)
-    {
-        var a = MathF.Atan2(r.height, r.width) * 180f / MathF.PI;
-        return [(a, r.Max), (180f - a, new Vector2(r.x, r.YMax)), (180f + a, r.Min), (360f - a, new Vector2(r.XMax, r.y))];
     }
 
     private static float Normalize(float degrees)

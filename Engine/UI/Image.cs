@@ -24,6 +24,10 @@ public sealed partial class Image : Graphic
     /// <summary>For a radial fill: sweep clockwise (as seen on screen) from the origin.</summary>
     public bool fillClockwise = true;
 
+    private readonly List<Vector2> polygonScratch = [];
+    private readonly List<UiVertex> vertices = [];
+    private UiDrawCommand? command;
+
     /// <summary>For a radial fill: the swept angle in degrees, 0..360.</summary>
     public float RadialFillAngle => fillMethod == FillMethod.Radial360 ? Math.Clamp(fillAmount, 0f, 1f) * 360f : 0f;
 
@@ -51,14 +55,27 @@ public sealed partial class Image : Graphic
     /// </summary>
     public List<Vector2> GetFillPolygon()
     {
+        var polygon = new List<Vector2>();
+        FillPolygon(polygon);
+        return polygon;
+    }
+
+    /// <summary>Fills <paramref name="polygon"/>, emptied first, with <see cref="GetFillPolygon"/>'s points.</summary>
+    internal void FillPolygon(List<Vector2> polygon)
+    {
+        polygon.Clear();
         var r = RectTransform.LocalRect;
         if (fillMethod != FillMethod.Radial360)
         {
             var f = GetFilledRect();
-            return [new(f.x, f.y), new(f.x, f.YMax), new(f.XMax, f.YMax), new(f.XMax, f.y)];
+            polygon.Add(new(f.x, f.y));
+            polygon.Add(new(f.x, f.YMax));
+            polygon.Add(new(f.XMax, f.YMax));
+            polygon.Add(new(f.XMax, f.y));
+            return;
         }
 
-        return RadialFan(r, RadialFillAngle, fillOrigin, fillClockwise);
+        RadialFan(r, RadialFillAngle, fillOrigin, fillClockwise, polygon);
     }
 
     internal override void Populate(List<UiDrawCommand> commands, Color drawColor)
@@ -68,40 +85,40 @@ public sealed partial class Image : Graphic
             return;
         }
 
+        // The polygon, the vertices and the command are kept and refilled: an image is drawn
+        // every frame and must not make garbage doing it.
         var r = RectTransform.LocalRect;
-        var polygon = GetFillPolygon();
+        FillPolygon(polygonScratch);
+        var polygon = polygonScratch;
         var toScreen = ToScreenMatrix();
-        var vertices = new List<UiVertex>();
-        void Add(Vector2 p) => vertices.Add(new UiVertex(Vector2.Transform(p, toScreen), UvOf(r, p)));
-
+        vertices.Clear();
         if (fillMethod == FillMethod.Radial360)
         {
             for (var i = 1; i + 1 < polygon.Count; i++)
             {
-                Add(polygon[0]);
-                Add(polygon[i]);
-                Add(polygon[i + 1]);
+                AddVertex(polygon[0], r, toScreen);
+                AddVertex(polygon[i], r, toScreen);
+                AddVertex(polygon[i + 1], r, toScreen);
             }
         }
         else
         {
-            Add(polygon[0]);
-            Add(polygon[1]);
-            Add(polygon[2]);
-            Add(polygon[0]);
-            Add(polygon[2]);
-            Add(polygon[3]);
+            AddVertex(polygon[0], r, toScreen);
+            AddVertex(polygon[1], r, toScreen);
+            AddVertex(polygon[2], r, toScreen);
+            AddVertex(polygon[0], r, toScreen);
+            AddVertex(polygon[2], r, toScreen);
+            AddVertex(polygon[3], r, toScreen);
         }
 
-        commands.Add(new UiDrawCommand
-        {
-            Kind = UiDrawKind.Triangles,
-            Source = this,
-            Color = drawColor,
-            Texture = sprite,
-            Vertices = vertices,
-        });
+        command ??= new UiDrawCommand(UiDrawKind.Triangles, this) { Vertices = vertices };
+        command.Color = drawColor;
+        command.Texture = sprite;
+        commands.Add(command);
     }
+
+    private void AddVertex(Vector2 p, Rect r, Matrix3x2 toScreen) =>
+        vertices.Add(new UiVertex(Vector2.Transform(p, toScreen), UvOf(r, p)));
 
     private static Vector2 UvOf(Rect r, Vector2 p) => new(
         r.width > 0f ? (p.X - r.x) / r.width : 0f,

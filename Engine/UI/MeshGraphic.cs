@@ -53,20 +53,9 @@ public abstract class MeshGraphic : Graphic
             screenColors.Add(colors[i]);
         }
 
-        // The command only names the lists, so it stays valid while its colour and image do.
-        if (command is null || command.Color != drawColor || command.Texture != texture)
-        {
-            command = new UiDrawCommand
-            {
-                Kind = UiDrawKind.Triangles,
-                Source = this,
-                Color = drawColor,
-                Texture = texture,
-                Vertices = screenVertices,
-                VertexColors = screenColors,
-            };
-        }
-
+        command ??= new UiDrawCommand(UiDrawKind.Triangles, this) { Vertices = screenVertices, VertexColors = screenColors };
+        command.Color = drawColor;
+        command.Texture = texture;
         commands.Add(command);
     }
 

@@ -6,22 +6,46 @@ namespace Engine.UI;
 /// </summary>
 public static class UiDrawList
 {
-    /// <summary>This frame's UI in drawing order, bottom first, in screen pixels.</summary>
+    private static readonly List<Graphic> Graphics = [];
+
+    /// <summary>This frame's UI in drawing order, bottom first, in screen pixels, in a new list.</summary>
     public static List<UiDrawCommand> Build()
     {
         var commands = new List<UiDrawCommand>();
-        foreach (var graphic in GraphicsInDrawOrder())
+        Build(commands);
+        return commands;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="commands"/>, emptied first, with this frame's UI in drawing order;
+    /// allocates nothing once the list and the graphics' own buffers are large enough.
+    /// </summary>
+    public static void Build(List<UiDrawCommand> commands)
+    {
+        commands.Clear();
+        GraphicsInDrawOrder(Graphics);
+        for (var i = 0; i < Graphics.Count; i++)
         {
+            var graphic = Graphics[i];
             var color = graphic.DrawColor;
             if (color.a <= 0f)
             {
                 continue;
             }
 
-            Safe.Call(graphic, () => graphic.Populate(commands, color));
+            // One broken graphic is logged and skipped; the rest of the UI still draws.
+            try
+            {
+                graphic.Populate(commands, color);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, graphic.ToString());
+            }
         }
 
-        return commands;
+        // The scratch list must not keep destroyed graphics alive until the next frame.
+        Graphics.Clear();
     }
 
     /// <summary>The live graphics in drawing order, bottom first.</summary>

@@ -61,6 +61,7 @@ public sealed partial class State_Playing : GameState
         var level = PlayInfo.level;
         Infrastructure.Analytics.Level.Start(level.index);
         magneticGem?.GameObject.SetActive(false);
+        WakeHidden(feverModeTitle);
         PrepareFloaters();
         var interval = GameConfig.Gameplay.bonusLevelInterval;
         bounceLevelOnly?.SetActive(interval != 0 && level.index % interval == 0);
@@ -116,6 +117,17 @@ public sealed partial class State_Playing : GameState
 
         Timer -= Time.DeltaTime;
         feverModeTitle?.SetActive(PlayInfo.stats.isImortal);
+    }
+
+    // Switched on and off again while the screen opens, so its first showing in the middle of a
+    // run (the fever title's) finds its parts already set up, with nothing left to make.
+    private static void WakeHidden(GameObject? hidden)
+    {
+        if (hidden is { ActiveSelf: false })
+        {
+            hidden.SetActive(true);
+            hidden.SetActive(false);
+        }
     }
 
     protected override void OnDestroy()

@@ -42,19 +42,41 @@ public sealed partial class UiPlayModelView
 
     private IEnumerator CollectedGems()
     {
-        // Written out only when a count changes: the text is made anew each time.
+        // Written out only when a count changes. Every text a level can show is made when its
+        // total is known, so a gem picked up while running makes no garbage.
         (int Grabbed, int Total)? written = null;
+        string[] texts = [];
         while (true)
         {
             var stats = PlayInfo.stats;
             if (written != (stats.grabGems, stats.totalGems))
             {
+                if (written?.Total != stats.totalGems)
+                {
+                    texts = GemCountTexts(stats.totalGems);
+                }
+
                 written = (stats.grabGems, stats.totalGems);
-                SetLabel(stats.grabGems.ToString(CultureInfo.InvariantCulture) + "/" + stats.totalGems.ToString(CultureInfo.InvariantCulture));
+                SetLabel(stats.grabGems >= 0 && stats.grabGems < texts.Length ? texts[stats.grabGems] : GemCountText(stats.grabGems, stats.totalGems));
             }
 
             yield return Wait.Realtime(0.1f);
         }
+    }
+
+    private static string GemCountText(int grabbed, int total) =>
+        grabbed.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+
+    // "0/N" to "N/N"; a level has a few dozen gems at most, the bound only guards odd data.
+    private static string[] GemCountTexts(int total)
+    {
+        var texts = new string[Math.Clamp(total + 1, 0, 1000)];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = GemCountText(i, total);
+        }
+
+        return texts;
     }
 
     private IEnumerator RewardGems()

@@ -16,6 +16,11 @@ public sealed partial class Popup_Settings
 
     public Text? frameRateLabel;
 
+    /// <summary>Steps through the anti-aliasing choices the window can draw.</summary>
+    public Button? antialiasingButton;
+
+    public Text? antialiasingLabel;
+
     /// <summary>Without a window (headless) the switches still show and keep the stored values.</summary>
     private void StartDesktop()
     {
@@ -37,6 +42,8 @@ public sealed partial class Popup_Settings
 
         frameRateButton?.onClick.AddListener(NextFrameRateCap);
         ShowFrameRateCap();
+        antialiasingButton?.onClick.AddListener(NextAntialiasing);
+        ShowAntialiasing();
     }
 
     protected override void Update()
@@ -61,5 +68,47 @@ public sealed partial class Popup_Settings
     {
         var cap = DisplayWindow.FrameRateCap;
         frameRateLabel?.text = cap > 0 ? cap.ToString(CultureInfo.InvariantCulture) : "DISPLAY";
+    }
+
+    private void NextAntialiasing()
+    {
+        var window = DisplayWindow.Current;
+        var choices = DisplayWindow.AntialiasingChoices
+            .Where(c => c == Antialiasing.Auto || window is null || window.SupportedSamples.Contains(DisplayWindow.SamplesOf(c)))
+            .ToList();
+        var next = choices[(choices.IndexOf(DisplayWindow.Antialiasing) + 1) % choices.Count];
+        DisplayWindow.Antialiasing = next;
+        if (window is not null)
+        {
+            window.AutoAntialiasing = next == Antialiasing.Auto;
+            if (next != Antialiasing.Auto)
+            {
+                window.Samples = DisplayWindow.SamplesOf(next);
+            }
+        }
+
+        ShowAntialiasing();
+    }
+
+    private void ShowAntialiasing()
+    {
+        if (antialiasingLabel == null)
+        {
+            return;
+        }
+
+        var choice = DisplayWindow.Antialiasing;
+        var name = choice switch
+        {
+            Antialiasing.Off => "OFF",
+            Antialiasing.TwoSamples => "2×",
+            Antialiasing.FourSamples => "4×",
+            _ => "AUTO",
+        };
+
+        // A window opened without multisampling gets it only when it opens again.
+        var window = DisplayWindow.Current;
+        var later = window is not null && !window.AvailableSamples.Contains(DisplayWindow.SamplesOf(choice));
+        antialiasingLabel.text = later ? name + " NEXT START" : name;
     }
 }

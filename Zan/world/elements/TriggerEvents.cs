@@ -30,10 +30,11 @@ public sealed class TriggerEvents : Component
         private readonly List<Action<Transform, Collider>> listeners = [];
 
         // The calls and listeners as they were when the contact came: one told may add or
-        // remove others. Kept from contact to contact; a nested contact makes its own.
-        private readonly List<Call> callsNow = [];
-        private readonly List<Action<Transform, Collider>> listenersNow = [];
-        private bool invoking;
+        // remove others. Most objects hear one contact in their life (a gem, a block), so the
+        // snapshots are shared by all events, one pair per depth of contacts within contacts.
+        private static readonly List<List<Call>> CallsNow = [];
+        private static readonly List<List<Action<Transform, Collider>>> ListenersNow = [];
+        private static int depth;
 
         public void AddListener(Action<Transform, Collider> listener) => listeners.Add(listener);
 
@@ -51,13 +52,15 @@ public sealed class TriggerEvents : Component
         /// <summary>Makes every call and tells every listener; one that throws is logged and the rest still hear it.</summary>
         public void Invoke(Transform sender, Collider other)
         {
-            if (invoking)
+            if (CallsNow.Count == depth)
             {
-                InvokeNested(sender, other);
-                return;
+                CallsNow.Add(new List<Call>(4));
+                ListenersNow.Add(new List<Action<Transform, Collider>>(4));
             }
 
-            invoking = true;
+            var callsNow = CallsNow[depth];
+            var listenersNow = ListenersNow[depth];
+            depth++;
             try
             {
                 callsNow.AddRange(calls);
@@ -68,21 +71,21 @@ public sealed class TriggerEvents : Component
             {
                 callsNow.Clear();
                 listenersNow.Clear();
-                invoking = false;
+                depth--;
             }
         }
 
-        private void InvokeNested(Transform sender, Collider other) => Tell([.. calls], [.. listeners], sender, other);
-
         private static void Tell(List<Call> calls, List<Action<Transform, Collider>> listeners, Transform sender, Collider other)
         {
-            foreach (var call in calls)
+            // Indexed: a listener told may start a contact that borrows the next depth's lists, never these.
+            for (var i = 0; i < calls.Count; i++)
             {
-                call.Invoke(sender, other);
+                calls[i].Invoke(sender, other);
             }
 
-            foreach (var listener in listeners)
+            for (var i = 0; i < listeners.Count; i++)
             {
+                var listener = listeners[i];
                 try
                 {
                     listener(sender, other);

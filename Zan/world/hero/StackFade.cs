@@ -29,14 +29,18 @@ public sealed class StackFade : Component
     /// <summary>The opacity of a block that covers the road ahead.</summary>
     public float fadedAlpha = 0.22f;
 
+    private const int ExpectedBlocks = 128;
+
     // See-through twins of the blocks' materials, one per material, shared by all blocks.
     private static readonly Dictionary<Material, Material> FadedTwins = [];
 
     // Each faded block's renderer and the material it wore before.
-    private readonly Dictionary<MeshRenderer, Material?> faded = [];
-    private readonly HashSet<MeshRenderer> coverNow = [];
-    private readonly List<MeshRenderer> restore = [];
-    private readonly List<Vector3> samples = [];
+    // Sized for a tall stack up front: the runner is made anew for every level, and growing these
+    // while it runs would make garbage in the middle of play.
+    private readonly Dictionary<MeshRenderer, Material?> faded = new(ExpectedBlocks);
+    private readonly HashSet<MeshRenderer> coverNow = new(ExpectedBlocks);
+    private readonly List<MeshRenderer> restore = new(ExpectedBlocks);
+    private readonly List<Vector3> samples = new(64);
     private Player? player;
 
     /// <summary>How many blocks are see-through this frame.</summary>

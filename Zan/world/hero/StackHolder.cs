@@ -36,17 +36,42 @@ public sealed class StackHolder : Component
     /// <summary>The holder's local scale, which the jiggle of a grab returns to.</summary>
     public Vector3 defaultScale = Vector3.One;
 
-    private GameTask? jiggle;
-    private GameTask? spareJiggle;
+    // A stopped task leaves the scheduler only after its frame's tasks, and a row of blocks can
+    // be grabbed within one frame: the grabs take turns with a ring of task objects.
+    private readonly GameTask?[] jiggles = new GameTask?[JiggleTasks];
+    private int jiggle;
     private Shiver? shiver;
 
     /// <summary>How many blocks the pile holds, loose ones included.</summary>
     public int ObstaclesCount => Transform.ChildCount;
 
+    /// <summary>Room made up front for this many blocks: the pile is made anew for every level.</summary>
+    private const int ExpectedBlocks = 128;
+
+    private const int JiggleTasks = 4;
+
     protected override void Awake()
     {
         boxCollider ??= GetComponent<BoxCollider>();
         defaultScale = Transform.LocalScale;
+
+        // The pile grows by a block at a grab: its room, its shiver and the tasks the grabs take
+        // turns with are made while the level is built rather than at the first grabs.
+        Transform.ReserveChildren(ExpectedBlocks);
+        shiver = new Shiver(this);
+    }
+
+    protected override void Start()
+    {
+        for (var i = 0; i < jiggles.Length; i++)
+        {
+            jiggles[i] = StartTask(Idle());
+        }
+    }
+
+    private static IEnumerator Idle()
+    {
+        yield break;
     }
 
     /// <summary>Sets the hero's latest sideways step.</summary>
@@ -82,11 +107,10 @@ public sealed class StackHolder : Component
         obstacle.Transform.SetAsFirstSibling();
         obstacle.Transform.LocalScale = scale;
         ResetColliderSize();
-        // The shiver stopped here leaves the scheduler only after this frame's tasks, so grabs
-        // take turns with two task objects.
         shiver ??= new Shiver(this);
-        StopTask(jiggle);
-        (jiggle, spareJiggle) = (RestartTask(spareJiggle, shiver.Restart()), jiggle);
+        StopTask(jiggles[jiggle]);
+        jiggle = (jiggle + 1) % jiggles.Length;
+        jiggles[jiggle] = RestartTask(jiggles[jiggle], shiver.Restart());
     }
 
     /// <summary>Takes the newest block off the pile and leaves it in the level, where it was; null when the pile is empty.</summary>

@@ -26,6 +26,24 @@ public sealed class DisplayWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, Antialiasing.Auto, 4)]
+    [InlineData(1, Antialiasing.Off, 0)]
+    [InlineData(2, Antialiasing.TwoSamples, 2)]
+    [InlineData(4, Antialiasing.FourSamples, 4)]
+    [InlineData(3, Antialiasing.Auto, 4)]
+    [InlineData(-1, Antialiasing.Auto, 4)]
+    public void A_stored_antialiasing_outside_the_choices_reads_as_auto_which_opens_with_the_most_samples(int? stored, Antialiasing choice, int samples)
+    {
+        if (stored is { } value)
+        {
+            Settings.SetInt(DisplayWindow.AntialiasingKey, value);
+        }
+
+        Assert.Equal(choice, DisplayWindow.Antialiasing);
+        Assert.Equal(samples, DisplayWindow.SamplesOf(DisplayWindow.Antialiasing));
+    }
+
+    [Theory]
     [InlineData(800, 1200, true)]
     [InlineData(0, 1200, false)]
     [InlineData(100, 1200, false)]

@@ -52,6 +52,43 @@ public sealed class TextTests : IDisposable
         Assert.Equal(TextEffect.Outline, draw.Effect);
     }
 
+    [Theory]
+    [InlineData("text", "LEVEL 13 DONE|LEVEL 13|DONE")]
+    [InlineData("width", "LEVEL 12 DONE|LEVEL 12 DONE")]
+    [InlineData("size", "LEVEL 12 DONE|LEVEL|12|DONE")]
+    [InlineData("wrap", "LEVEL 12 DONE|LEVEL 12 DONE")]
+    [InlineData("nothing", "LEVEL 12 DONE|LEVEL 12|DONE")]
+    public void ARedrawnTextLaysOutAgainWhenWhatItsLinesDependOnChanged(string change, string expected)
+    {
+        var canvas = UiScene.Canvas();
+        var text = new GameObject("label", canvas.Transform).AddComponent<Text>();
+        text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        text.fontSize = 40;
+        text.text = "LEVEL 12 DONE";
+        Assert.Equal(2, Assert.Single(UiDrawList.Build()).Lines.Count);
+
+        switch (change)
+        {
+            case "text":
+                text.text = "LEVEL 13 DONE";
+                break;
+            case "width":
+                text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100));
+                break;
+            case "size":
+                text.fontSize = 60;
+                break;
+            case "wrap":
+                text.wordWrap = false;
+                break;
+        }
+
+        var parts = expected.Split('|');
+        var draw = Assert.Single(UiDrawList.Build());
+        Assert.Equal(parts[1..], draw.Lines.Select(l => l.Text));
+        Assert.Equal(parts[0], text.text);
+    }
+
     [Fact]
     public void TheBuildShipsTheInterFontFiles()
     {

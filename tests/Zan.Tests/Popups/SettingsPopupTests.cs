@@ -95,6 +95,37 @@ public sealed class SettingsPopupTests : HomeTestBase
         Assert.Equal("70", field.Text);
     }
 
+    [Theory]
+    // Opened multisampled: the choices step at once; 2× is skipped, the window cannot open with it.
+    [InlineData(true, "OFF|4×|AUTO|OFF", "0,False|4,False|4,True|0,False")]
+    // Opened without: more samples wait for the next start, switching off does not.
+    [InlineData(false, "OFF|4× NEXT START|AUTO NEXT START|OFF", "0,False|0,False|0,True|0,False")]
+    public void The_antialiasing_button_steps_through_what_the_window_can_draw_and_remembers_the_choice(bool multisampled, string labels, string window)
+    {
+        var fake = new FakeDisplayWindow(multisampled) { AutoAntialiasing = true };
+        DisplayWindow.Current = fake;
+        try
+        {
+            var popup = OpenSettings();
+            Assert.Equal(multisampled ? "AUTO" : "AUTO NEXT START", popup.antialiasingLabel!.text);
+
+            var expectedLabels = labels.Split('|');
+            var expectedWindow = window.Split('|');
+            for (var i = 0; i < expectedLabels.Length; i++)
+            {
+                popup.antialiasingButton!.onClick.Invoke();
+                Assert.Equal(expectedLabels[i], popup.antialiasingLabel.text);
+                Assert.Equal(expectedWindow[i], $"{fake.Samples},{fake.AutoAntialiasing}");
+            }
+
+            Assert.Equal(Antialiasing.Off, DisplayWindow.Antialiasing);
+        }
+        finally
+        {
+            DisplayWindow.Current = null;
+        }
+    }
+
     [Fact]
     public void Digits_typed_within_one_frame_keep_the_order_they_were_typed_in()
     {

@@ -1,0 +1,114 @@
+namespace Engine;
+
+/// <summary>
+/// The automatic anti-aliasing: lowers the sample count when frames stay over their budget and
+/// tries the next level up again after a calm spell. A paced frame never shows spare time (it
+/// waits for its slot), so room is found by trying: a raise that brings the frames over budget
+/// again is taken back, and the next try waits twice as long.
+/// </summary>
+public sealed class AntialiasingGovernor
+{
+    /// <summary>How long the smoothed frame time must stay over budget before a level is dropped, in seconds.</summary>
+    public const float OverBudgetSeconds = 2f;
+
+    /// <summary>The first calm spell after which a higher level is tried, in seconds.</summary>
+    public const float FirstRetrySeconds = 10f;
+
+    /// <summary>The longest wait between tries, in seconds.</summary>
+    public const float LongestRetrySeconds = 160f;
+
+    // A frame counts as over budget a little past its slot: pacing jitter is not a slow frame.
+    private const float Slack = 1.15f;
+    private const float Smoothing = 0.1f;
+
+    private readonly int[] levels;
+    private int level;
+    private float smoothed;
+    private float over;
+    private float calm;
+    private float retryAfter = FirstRetrySeconds;
+    private bool trying;
+
+    /// <summary>Starts at <paramref name="startSamples"/> (or the nearest offered level below it).</summary>
+    /// <param name="offeredSamples">The sample counts the window can draw with, 0 (none) included.</param>
+    /// <param name="startSamples">Where to begin, such as the level the last run ended at.</param>
+    public AntialiasingGovernor(IReadOnlyList<int> offeredSamples, int startSamples)
+    {
+        levels = [.. offeredSamples.Append(0).Distinct().OrderDescending()];
+        level = Array.FindIndex(levels, s => s <= startSamples);
+    }
+
+    /// <summary>The sample count to draw with now.</summary>
+    public int Samples => levels[level];
+
+    /// <summary>Takes one frame's time and budget (both in seconds); returns true when <see cref="Samples"/> changed.</summary>
+    public bool Observe(float frameSeconds, float budgetSeconds)
+    {
+        if (frameSeconds <= 0f || budgetSeconds <= 0f)
+        {
+            return false;
+        }
+
+        smoothed = smoothed <= 0f ? frameSeconds : smoothed + (frameSeconds - smoothed) * Smoothing;
+        if (smoothed > budgetSeconds * Slack)
+        {
+            calm = 0f;
+            over += frameSeconds;
+            if (over < OverBudgetSeconds || level == levels.Length - 1)
+            {
+                return false;
+            }
+
+            // A raise that could not hold makes the next try wait longer.
+            if (trying)
+            {
+                retryAfter = MathF.Min(retryAfter * 2f, LongestRetrySeconds);
+            }
+
+            Step(+1);
+            return true;
+        }
+
+        over = 0f;
+        if (trying)
+        {
+            // The raised level held for as long as a drop would have taken: keep it.
+            calm += frameSeconds;
+            if (calm >= OverBudgetSeconds)
+            {
+                trying = false;
+                retryAfter = FirstRetrySeconds;
+                calm = 0f;
+            }
+
+            return false;
+        }
+
+        if (level == 0)
+        {
+            return false;
+        }
+
+        calm += frameSeconds;
+        if (calm < retryAfter)
+        {
+            return false;
+        }
+
+        Step(-1);
+        trying = true;
+        return true;
+    }
+
+    private void Step(int by)
+    {
+        level += by;
+        over = 0f;
+        calm = 0f;
+        smoothed = 0f;
+        if (by > 0)
+        {
+            trying = false;
+        }
+    }
+}
