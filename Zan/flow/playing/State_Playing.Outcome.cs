@@ -164,6 +164,9 @@ public sealed partial class State_Playing
         var final = FinalScore(stats.grabedObstaclesScore, factor);
         var shown = stats.grabedObstaclesScore;
         SetScore(shown);
+
+        // While running, the stack's own number tells its height; the score comes up for its count.
+        scoreText?.GameObject.SetActive(true);
         var step = (int)MathF.Ceiling(MathF.Abs(final - shown) / (float)CountFrames);
         while (shown != final)
         {
