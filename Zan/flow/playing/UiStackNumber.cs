@@ -62,10 +62,16 @@ public sealed class UiStackNumber : Component
         var stack = Playground.player is { IsDestroyed: false, hero: { IsDestroyed: false } hero } ? hero.stackHolder : null;
         var height = stack is { IsDestroyed: false } ? stack.ObstaclesCount : 0;
         if (height == 0 || stack == null || rect == null || Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } layer
-            || !ToLayer(layer, Top(stack), out var top) || !ToLayer(layer, stack.Transform.Position, out var bottom))
+            || !ToLayer(layer, stack.Transform.Position, out var bottom))
         {
             label.text = string.Empty;
             return;
+        }
+
+        var ceiling = Ceiling(layer.LocalRect, rect.Size);
+        if (!ToLayer(layer, Top(stack), out var top) || top.Y > ceiling)
+        {
+            top = HighestInSight(stack, layer, ceiling, bottom);
         }
 
         rect.anchoredPosition = Place(bottom, top, layer.LocalRect, rect.Size);
@@ -77,6 +83,31 @@ public sealed class UiStackNumber : Component
     {
         var top = stack.Transform.GetChild(stack.ObstaclesCount - 1);
         return top.Position + (stack.Transform.Up * (top.LocalScale.Y * lift));
+    }
+
+    // A stack much taller than the picture reaches above the camera, where its top has no place
+    // on screen: the number goes to the highest block still under the HUD's line, found by
+    // halving, since the blocks climb the screen from the foot up.
+    private static Vector2 HighestInSight(StackHolder stack, RectTransform layer, float ceiling, Vector2 bottom)
+    {
+        var found = bottom;
+        var low = 0;
+        var high = stack.ObstaclesCount - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            if (ToLayer(layer, stack.Transform.GetChild(middle).Position, out var point) && point.Y <= ceiling)
+            {
+                found = point;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return found;
     }
 
     // Where a world point appears, in the units of the label's layer; false when it is behind the camera.
@@ -106,7 +137,7 @@ public sealed class UiStackNumber : Component
     /// </summary>
     public Vector2 Place(Vector2 bottom, Vector2 top, Rect layer, Vector2 size)
     {
-        var ceiling = Math.Max(layer.y, layer.YMax - topMargin - size.Y);
+        var ceiling = Ceiling(layer, size);
         var point = top;
         if (top.Y > ceiling && bottom.Y < ceiling)
         {
@@ -118,4 +149,7 @@ public sealed class UiStackNumber : Component
         var y = Math.Clamp(point.Y, layer.y, ceiling);
         return new Vector2(x, y);
     }
+
+    // The highest a label of this size may stand: under the HUD's top rows.
+    private float Ceiling(Rect layer, Vector2 size) => Math.Max(layer.y, layer.YMax - topMargin - size.Y);
 }

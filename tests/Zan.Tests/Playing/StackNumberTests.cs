@@ -77,6 +77,23 @@ public sealed class StackNumberTests : PlayingTestBase
         Assert.InRange(high.X, bottom.X - 60f, bottom.X + 60f);
     }
 
+    [Fact]
+    public void A_stack_reaching_above_the_camera_keeps_its_number_on_screen_under_the_hud()
+    {
+        for (var i = 0; i < 150; i++)
+        {
+            Stack(player, ElementsColor.Purple);
+        }
+
+        Settle();
+        var layer = number.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.LocalRect;
+        var placed = number.GetComponent<RectTransform>()!.anchoredPosition;
+        var foot = ScreenOf(player.hero!.stackHolder!.Transform.Position);
+
+        Assert.Equal("150", Shown);
+        Assert.InRange(placed.Y, foot.Y + 100f, layer.YMax - number.topMargin - 130f + 0.5f);
+    }
+
     [Theory]
     [InlineData(0f, -300f, 0f, 100f, 0f, 100f)] // the whole stack in view: just over its top
     [InlineData(0f, -300f, 0f, 900f, 0f, 190f)] // taller than the picture: where it meets the line under the HUD
