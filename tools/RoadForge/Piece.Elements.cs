@@ -59,8 +59,10 @@ internal sealed partial class Piece
     }
 
     /// <summary>
-    /// Words lying on the road at <paramref name="distance"/>, shown only on the first level while
-    /// the runner comes near them, and gone once it has run over them.
+    /// Words on the road at <paramref name="distance"/>, shown only on the first level from well
+    /// before the runner comes near them, and gone once it has run over them. They lean up toward
+    /// the camera, so they do not read squashed, and lie on a dark copy of themselves, which keeps
+    /// them readable over the road and over the light start and end pieces.
     /// </summary>
     public Piece Hint(float distance, string words)
     {
@@ -73,18 +75,28 @@ internal sealed partial class Piece
             ["rotation"] = Json.Rotation(forward),
             ["components"] = new JsonArray(
                 Json.Component("BoxCollider", ("isTrigger", true), ("size", Json.Vec(9f, 3f, 0.5f)), ("center", Json.Vec(0f, 1.5f, 0f))),
-                Json.Component("TutorialOnDistance", ("distanceToShow", 20f))),
-            ["children"] = new JsonArray(new JsonObject
-            {
-                ["name"] = "Label",
-                ["position"] = Json.Vec(0f, 0.05f, 0f),
-                ["rotation"] = Json.Vec(90f, 0f, 0f),
-                ["components"] = new JsonArray(
-                    Json.Component("TextMesh", ("text", words), ("characterSize", 0.8f), ("color", "#FFFFFF"), ("billboard", false))),
-            }),
+                Json.Component("TutorialOnDistance", ("distanceToShow", HintShowDistance))),
+            ["children"] = new JsonArray(
+                HintLabel("Shadow", words, HintShadowColor, new Vector3(0.07f, HintLift - 0.05f, 0.06f)),
+                HintLabel("Label", words, "#FFFFFF", new Vector3(0f, HintLift, 0f))),
         });
         return this;
     }
+
+    /// <summary>A hint shows while the runner is closer than this: some three seconds of running.</summary>
+    public const float HintShowDistance = 32f;
+
+    private const float HintLift = 0.45f;
+    private const string HintShadowColor = "#1E1A40";
+
+    private static JsonObject HintLabel(string name, string words, string color, Vector3 position) => new()
+    {
+        ["name"] = name,
+        ["position"] = Json.Vec(position.X, position.Y, position.Z),
+        ["rotation"] = Json.Vec(50f, 0f, 0f),
+        ["components"] = new JsonArray(
+            Json.Component("TextMesh", ("text", words), ("characterSize", 1f), ("color", color), ("billboard", false))),
+    };
 
     /// <summary>
     /// Pits side by side at <paramref name="distance"/>, each at a sideways offset with a width.

@@ -13,6 +13,9 @@ public sealed partial class State_Playing
 
     private bool leaving;
 
+    // The last second-chance offer, alive until its hide animation has ended.
+    private Popup_Prelose? offer;
+
     /// <summary>
     /// The back key pauses the level under the pause popup; its home button leaves for the home
     /// screen. Resuming gives back the clock's pace as it was, so a pause in the middle of fever
@@ -80,10 +83,37 @@ public sealed partial class State_Playing
         }
     }
 
-    // The stopped runner goes on after a revival, or is lost for good.
+    // The stopped runner goes on after a revival, or is lost for good. A runner stopped again
+    // while the previous offer is still fading out waits for it to go: one offer on screen at a
+    // time, never a new countdown cross-fading over the last one's "YOU'RE BACK!".
     private void OfferSecondChance()
     {
+        if (offer is { IsDestroyed: false })
+        {
+            StartTask(OfferOnceTheLastHasGone());
+            return;
+        }
+
+        OpenSecondChance();
+    }
+
+    private IEnumerator OfferOnceTheLastHasGone()
+    {
+        while (offer is { IsDestroyed: false })
+        {
+            yield return null;
+        }
+
+        if (player is { IsDestroyed: false, State: Player.StateMode.Losing })
+        {
+            OpenSecondChance();
+        }
+    }
+
+    private void OpenSecondChance()
+    {
         var popup = GameManager.OpenPopup<Popup_Prelose>();
+        offer = popup;
         if (popup == null)
         {
             Log.Warning("[Playing] No second-chance offer could open; the runner is lost");
@@ -134,6 +164,9 @@ public sealed partial class State_Playing
         var final = FinalScore(stats.grabbedObstaclesScore, factor);
         var shown = stats.grabbedObstaclesScore;
         SetScore(shown);
+
+        // While running, the stack's own number tells its height; the score comes up for its count.
+        scoreText?.GameObject.SetActive(true);
         var step = (int)MathF.Ceiling(MathF.Abs(final - shown) / (float)CountFrames);
         while (shown != final)
         {

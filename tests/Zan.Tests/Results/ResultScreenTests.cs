@@ -61,6 +61,25 @@ public sealed class ResultScreenTests : ResultsTestBase
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_claim_going_on_leaves_no_ghost_of_the_no_button_under_next(bool won)
+    {
+        var screen = EndLevel(won, stacked: 5, rolled: 7);
+        Host.RunFrames(90);
+        screen.adButton!.onClick.Invoke();
+        Network.Close(rewarded: true);
+        Host.RunFrames(90);
+
+        screen.nextButton!.onClick.Invoke();
+        Host.RunFrames(5);
+
+        Assert.Equal(0f, screen.noButton!.GetComponent<Engine.UI.CanvasGroup>()!.alpha);
+        Assert.False(screen.noButton.interactable);
+        Assert.True(screen.nextButton.GetComponent<Engine.UI.CanvasGroup>()!.alpha > 0f);
+    }
+
+    [Theory]
     [InlineData(false, 30, 30, true)]
     [InlineData(false, 31, 30, true)]
     [InlineData(false, 29, 30, false)]

@@ -108,6 +108,37 @@ public sealed class SecondChanceTests : PlayingTestBase
         Assert.Empty(lost);
     }
 
+    [Fact]
+    public void A_runner_stopped_again_right_after_a_revival_gets_its_next_offer_only_once_the_last_has_gone()
+    {
+        var first = Stop();
+        first.adButton!.onClick.Invoke();
+        network.Close(rewarded: true);
+        Host.RunFrames(60);
+        first.continueButton!.onClick.Invoke();
+
+        player.Losing();
+        var framesWithTwo = 0;
+        var frames = 0;
+        while (!first.IsDestroyed && frames++ < OfferFrames)
+        {
+            if (Offer != null)
+            {
+                framesWithTwo++;
+            }
+
+            Host.RunFrame();
+        }
+
+        Host.RunFrame();
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(0, framesWithTwo);
+        var second = Assert.IsType<Popup_Prelose>(Offer);
+        Assert.NotSame(first, second);
+        Assert.Equal(Player.StateMode.Losing, player.State);
+        Assert.Empty(lost);
+    }
+
     [Theory]
     [InlineData("closed early")]
     [InlineData("no ad")]
