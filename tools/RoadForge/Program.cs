@@ -28,7 +28,7 @@ catch (InvalidOperationException problem)
 
 var content = contentIndex >= 0 ? args[contentIndex + 1] : Path.Combine(RepositoryRoot(), "content");
 var outdated = 0;
-foreach (var (folder, prefix, pieces) in new[] { ("Game/Roads", "Road_", roads), ("Game/Roads/Bones_Levels", "Bonus_", bonus) })
+foreach (var (folder, prefix, pieces) in new[] { ("Game/Roads", "Road_", roads), ("Game/Roads/Bonus_Levels", "Bonus_", bonus) })
 {
     var directory = Path.Combine(content, folder);
     var wanted = new HashSet<string>();

@@ -107,7 +107,7 @@ public sealed class LevelWatcher
         {
             EndLevel(won: true);
         }
-        else if (playing == null || !alive || player!.State == Player.StateMode.Losed)
+        else if (playing == null || !alive || player!.State == Player.StateMode.Lost)
         {
             EndLevel(won: false);
         }

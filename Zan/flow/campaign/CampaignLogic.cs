@@ -47,7 +47,7 @@ public static class CampaignLogic
     public static void StartGame()
     {
         PlayInfo.onLeave = OnLeave;
-        PlayInfo.onLosed = OnLosed;
+        PlayInfo.onLost = OnLost;
         PlayInfo.onWin = OnWin;
         GameManager.OpenState<State_Playing>(resetStack: false);
     }
@@ -116,7 +116,7 @@ public static class CampaignLogic
     /// opens to offer multiplying it. The profile's level stays, so the next play is the same
     /// level. Paying before the screen opens means a quit or a crash on it loses nothing.
     /// </summary>
-    public static void OnLosed(Action exitPlaying)
+    public static void OnLost(Action exitPlaying)
     {
         GameProfile.EarnGems(PlayInfo.stats.grabGems, "Lose", "level");
         PlayInfo.reward.gems = Saturating.Add(PlayInfo.reward.gems, PlayInfo.stats.grabbedObstaclesScore);

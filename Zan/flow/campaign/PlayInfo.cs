@@ -18,7 +18,7 @@ public static class PlayInfo
     public static Action<Action<bool>>? onLeave;
 
     /// <summary>The runner is lost; the argument leaves the playing screen.</summary>
-    public static Action<Action>? onLosed;
+    public static Action<Action>? onLost;
 
     /// <summary>The final score is counted.</summary>
     public static Action<Action>? onWin;
@@ -35,7 +35,7 @@ public static class PlayInfo
         stats = new Stats();
         level = new Level();
         onLeave = null;
-        onLosed = null;
+        onLost = null;
         onWin = null;
         heroId = 0;
         reward = new TintaraRewardModel();

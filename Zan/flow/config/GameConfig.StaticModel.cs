@@ -82,7 +82,7 @@ public sealed partial class GameConfig
             public CameraProperties playing = new();
             public CameraProperties playingTopmost = new();
             public CameraProperties losing = new();
-            public CameraProperties losed = new();
+            public CameraProperties lost = new();
             public CameraProperties run = new();
             public CameraProperties shootStart = new();
             public CameraProperties shoot = new();

@@ -74,7 +74,7 @@ public sealed partial class State_Playing
             case Player.StateMode.Losing:
                 OfferSecondChance();
                 break;
-            case Player.StateMode.Losed:
+            case Player.StateMode.Lost:
                 Lost();
                 break;
             case Player.StateMode.Finished:
@@ -117,7 +117,7 @@ public sealed partial class State_Playing
         if (popup == null)
         {
             Log.Warning("[Playing] No second-chance offer could open; the runner is lost");
-            player?.Losed();
+            player?.Lose();
             return;
         }
 
@@ -134,14 +134,14 @@ public sealed partial class State_Playing
             }
             else
             {
-                runner.Losed();
+                runner.Lose();
             }
         });
     }
 
     private void Lost()
     {
-        PlayInfo.onLosed?.Invoke(Leave);
+        PlayInfo.onLost?.Invoke(Leave);
         HomeUnlessReplaced("lose");
     }
 

@@ -47,7 +47,7 @@ public sealed partial class Factory
     public static class Roads
     {
         public const string Folder = "Game/Roads/";
-        public const string BonusFolder = "Game/Roads/Bones_Levels/";
+        public const string BonusFolder = "Game/Roads/Bonus_Levels/";
         public const string StartPath = "Game/Roads/Static/Start";
         public const string EndPath = "Game/Roads/Static/End";
         public const string EndScorePath = "Game/Roads/Static/EndScore";

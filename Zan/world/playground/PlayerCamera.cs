@@ -116,8 +116,8 @@ public sealed class PlayerCamera : Component
                 return Running(player, states);
             case Player.StateMode.Losing:
                 return chosen.CopyFrom(states.losing);
-            case Player.StateMode.Losed:
-                return chosen.CopyFrom(states.losed);
+            case Player.StateMode.Lost:
+                return chosen.CopyFrom(states.lost);
             case Player.StateMode.Run:
                 var run = chosen.CopyFrom(states.run);
                 run.fov += stats.runExtraPower * 7f;

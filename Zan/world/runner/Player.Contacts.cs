@@ -50,7 +50,7 @@ public sealed partial class Player
             }
             else
             {
-                Losed();
+                Lose();
             }
         }
     }

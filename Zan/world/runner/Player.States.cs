@@ -8,7 +8,7 @@ public sealed partial class Player
     /// <summary>Sets the runner going; a runner lost for good stays where it is.</summary>
     public void Go()
     {
-        if (State != StateMode.Losed)
+        if (State != StateMode.Lost)
         {
             ChangeState(StateMode.Moving);
         }
@@ -23,7 +23,7 @@ public sealed partial class Player
     /// <summary>Stops the runner with a second chance to come.</summary>
     public void Losing()
     {
-        if (State is StateMode.Losing or StateMode.Losed)
+        if (State is StateMode.Losing or StateMode.Lost)
         {
             return;
         }
@@ -34,15 +34,15 @@ public sealed partial class Player
     }
 
     /// <summary>Stops the runner for good.</summary>
-    public void Losed()
+    public void Lose()
     {
-        if (State == StateMode.Losed)
+        if (State == StateMode.Lost)
         {
             return;
         }
 
         StopAllTasks();
-        ChangeState(StateMode.Losed);
+        ChangeState(StateMode.Lost);
     }
 
     /// <summary>The second chance: the stack comes back, combo mode clears the way, and the runner waits for <see cref="Go"/>.</summary>

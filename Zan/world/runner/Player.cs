@@ -120,7 +120,7 @@ public sealed partial class Player : Base, IMessages
         Losing = 2,
 
         /// <summary>Lost for good.</summary>
-        Losed = 3,
+        Lost = 3,
 
         /// <summary>The final sprint; taps add power.</summary>
         Run = 4,

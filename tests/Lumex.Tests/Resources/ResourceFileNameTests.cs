@@ -4,7 +4,7 @@ public sealed class ResourceFileNameTests
 {
     [Theory]
     [InlineData("Game/Roads/Road_12_2_5.json", "Game/Roads/Road_12_2_5", "Game/Roads/", "Road_12_2_5", new[] { 12, 2, 5 }, new[] { "Road" })]
-    [InlineData("Game/Roads/Bones_Levels/Bonus_3_0_7.json", "Game/Roads/Bones_Levels/Bonus_3_0_7", "Game/Roads/Bones_Levels/", "Bonus_3_0_7", new[] { 3, 0, 7 }, new[] { "Bonus" })]
+    [InlineData("Game/Roads/Bonus_Levels/Bonus_3_0_7.json", "Game/Roads/Bonus_Levels/Bonus_3_0_7", "Game/Roads/Bonus_Levels/", "Bonus_3_0_7", new[] { 3, 0, 7 }, new[] { "Bonus" })]
     [InlineData("Game/Levels/Level12.json", "Game/Levels/Level12", "Game/Levels/", "Level12", new[] { 12 }, new[] { "Level" })]
     [InlineData("LocalKit/Texts_1_Events.json", "LocalKit/Texts_1_Events", "LocalKit/", "Texts_1_Events", new[] { 1 }, new[] { "Texts", "Events" })]
     [InlineData("Musics/menuTheme.wav", "Musics/menuTheme", "Musics/", "menuTheme", new int[0], new[] { "menuTheme" })]

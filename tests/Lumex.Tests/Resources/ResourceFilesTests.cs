@@ -15,7 +15,7 @@ public sealed class ResourceFilesTests : IDisposable
     [InlineData("Musics", true, new[] { "Musics/Beta_1", "Musics/Gamma_2", "Musics/Alpha_3", "Musics/Extra/Delta_4" })]
     [InlineData("Musics/Extra", false, new[] { "Musics/Extra/Delta_4" })]
     [InlineData("Game/Roads/", false, new[] { "Game/Roads/Road_0_0_1", "Game/Roads/Road_1_1_1", "Game/Roads/Road_2_2_3", "Game/Roads/Road_3_1_6", "Game/Roads/Road_4" })]
-    [InlineData("Game/Roads/Bones_Levels/", false, new[] { "Game/Roads/Bones_Levels/Bonus_0_0_1" })]
+    [InlineData("Game/Roads/Bonus_Levels/", false, new[] { "Game/Roads/Bonus_Levels/Bonus_0_0_1" })]
     [InlineData("Nowhere", true, new string[0])]
     public void FindAll_lists_the_folder_by_id_with_or_without_its_subfolders(string dire, bool subfolders, string[] paths) =>
         Assert.Equal(paths, ResourceFiles.FindAll(dire, subfolders).Select(f => f.path));
@@ -70,7 +70,7 @@ public sealed class ResourceFilesTests : IDisposable
     [InlineData("Musics/Extra/", "Musics/", true, true)]
     [InlineData("MUSICS/Extra/", "Musics/", true, true)]
     [InlineData("MusicsOld/", "Musics/", true, false)]
-    [InlineData("Game/Roads/", "Game/Roads/Bones_Levels/", true, false)]
+    [InlineData("Game/Roads/", "Game/Roads/Bonus_Levels/", true, false)]
     public void IsSimilarPath_is_exact_without_subfolders_and_a_case_blind_prefix_with_them(string? path, string str, bool subfolders, bool expected) =>
         Assert.Equal(expected, ResourceFiles.IsSimilarPath(path, str, subfolders));
 

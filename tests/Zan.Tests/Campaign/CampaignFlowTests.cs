@@ -60,7 +60,7 @@ public sealed class CampaignFlowTests : GameTestBase
         Assert.Equal((0, 3, 0), (PlayInfo.reward.keys, PlayInfo.reward.gems, PlayInfo.reward.hero));
         Assert.Equal((0, 0, 1f, 1f), (PlayInfo.heroId, PlayInfo.stats.grabGems, PlayInfo.stats.runExtraPower, PlayInfo.stats.shootExtraPower));
         Assert.Null(PlayInfo.onLeave);
-        Assert.Null(PlayInfo.onLosed);
+        Assert.Null(PlayInfo.onLost);
         Assert.Null(PlayInfo.onWin);
     }
 
@@ -93,7 +93,7 @@ public sealed class CampaignFlowTests : GameTestBase
         CampaignLogic.StartGame();
 
         Assert.NotNull(PlayInfo.onLeave);
-        Assert.NotNull(PlayInfo.onLosed);
+        Assert.NotNull(PlayInfo.onLost);
         Assert.NotNull(PlayInfo.onWin);
         Assert.IsType<State_Playing>(GameManager.CurrentState);
         Assert.Equal([typeof(State_Playing), typeof(State_Win)], GameManager.BackStack);
@@ -140,7 +140,7 @@ public sealed class CampaignFlowTests : GameTestBase
         PlayInfo.stats.grabbedObstaclesScore = stacked;
         calls.Clear();
 
-        PlayInfo.onLosed!(() => calls.Add("exit playing"));
+        PlayInfo.onLost!(() => calls.Add("exit playing"));
 
         var reward = 3 + stacked;
         Assert.Equal(level, GameProfile.Level);

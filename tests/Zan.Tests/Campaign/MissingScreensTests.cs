@@ -17,7 +17,7 @@ public sealed class MissingScreensTests : GameTestBase
 
         CampaignLogic.StartGame();
         GameManager.StatesPath = "Missing/";
-        PlayInfo.onLosed!(() => { });
+        PlayInfo.onLost!(() => { });
         PlayInfo.onWin!(() => { });
 
         Assert.IsType<State_Playing>(GameManager.CurrentState);
@@ -35,7 +35,7 @@ public sealed class MissingScreensTests : GameTestBase
         CampaignLogic.loadPlayground = static () => { };
         CampaignLogic.StartGame();
 
-        PlayInfo.onLosed!(() => { });
+        PlayInfo.onLost!(() => { });
         Assert.IsType<State_Lose>(GameManager.CurrentState);
         PlayInfo.onWin!(() => { });
 

@@ -114,7 +114,7 @@ public sealed class ShippedConfigTests : IDisposable
         var states = GameConfig.StaticData.cameraStates;
         var poses = new[]
         {
-            states.Ready, states.playing, states.playingTopmost, states.losing, states.losed,
+            states.Ready, states.playing, states.playingTopmost, states.losing, states.lost,
             states.run, states.shootStart, states.shoot, states.following, states.bonusReached,
         };
 

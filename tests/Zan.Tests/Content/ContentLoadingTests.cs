@@ -25,7 +25,7 @@ public sealed class ContentLoadingTests : IDisposable
         { "Game/Prefabs", "template" },
         { "Game/Roads", "template" },
         { "Game/Roads/Static", "template" },
-        { "Game/Roads/Bones_Levels", "template" },
+        { "Game/Roads/Bonus_Levels", "template" },
         { "States", "template" },
         { "Game/LevelColors", "colours" },
         { "Game/Levels", "level" },
@@ -57,7 +57,7 @@ public sealed class ContentLoadingTests : IDisposable
         Assert.Empty(log.Texts(LogLevel.Error));
     }
 
-    public static TheoryData<string> LevelTemplates => new([.. Files("Game/Prefabs"), .. Files("Game/Roads"), .. Files("Game/Roads/Static"), .. Files("Game/Roads/Bones_Levels")]);
+    public static TheoryData<string> LevelTemplates => new([.. Files("Game/Prefabs"), .. Files("Game/Roads"), .. Files("Game/Roads/Static"), .. Files("Game/Roads/Bonus_Levels")]);
 
     [Theory]
     [MemberData(nameof(LevelTemplates))]

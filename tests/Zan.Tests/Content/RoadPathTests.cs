@@ -23,13 +23,13 @@ public sealed class RoadPathTests : IDisposable
 
     public static TheoryData<string> Pieces => new([
         .. ContentLoadingTests.Files("Game/Roads"),
-        .. ContentLoadingTests.Files("Game/Roads/Bones_Levels")]);
+        .. ContentLoadingTests.Files("Game/Roads/Bonus_Levels")]);
 
     [Theory]
     [MemberData(nameof(Pieces))]
     public void A_piece_leaves_the_runner_a_way_past_its_hazards(string path)
     {
-        var bonus = path.Contains("Bones_Levels", StringComparison.Ordinal);
+        var bonus = path.Contains("Bonus_Levels", StringComparison.Ordinal);
         PlayInfo.level.index = bonus ? Hero.WideCarriageLevelInterval : 1;
         var runner = Factory.Players.Create(new GameObject("Playground").Transform);
         var trigger = Trigger(runner.GetComponentInChildren<Hero>()!);

@@ -17,7 +17,7 @@ public sealed class RoadPieceTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    public static TheoryData<string> BonusPieces => new(ContentLoadingTests.Files("Game/Roads/Bones_Levels"));
+    public static TheoryData<string> BonusPieces => new(ContentLoadingTests.Files("Game/Roads/Bonus_Levels"));
 
     [Theory]
     [MemberData(nameof(BonusPieces))]

@@ -37,7 +37,7 @@ public sealed class TutorialPlayTests : IDisposable
         var pilot = new Autopilot(session.Pointer);
         var frames = 0;
         var ended = session.RunUntil(
-            () => player.State is Player.StateMode.Finished or Player.StateMode.Losing or Player.StateMode.Losed,
+            () => player.State is Player.StateMode.Finished or Player.StateMode.Losing or Player.StateMode.Lost,
             60 * 90,
             () =>
             {

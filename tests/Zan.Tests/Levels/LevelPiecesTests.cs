@@ -89,7 +89,7 @@ public sealed class LevelPiecesTests : IDisposable
     public void A_missing_piece_is_left_out_and_the_rest_still_joins()
     {
         // A bonus level without any bonus template.
-        Directory.Delete(Path.Combine(world.ContentPath, "Game/Roads/Bones_Levels"), recursive: true);
+        Directory.Delete(Path.Combine(world.ContentPath, "Game/Roads/Bonus_Levels"), recursive: true);
         world.Publish();
         GameConfig.Gameplay.bonusLevelInterval = 5;
         PlayInfo.level.index = 5;

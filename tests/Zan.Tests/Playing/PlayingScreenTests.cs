@@ -152,7 +152,7 @@ public sealed class PlayingScreenTests : PlayingTestBase
     public void A_stop_opens_the_second_chance_over_the_level()
     {
         var lost = 0;
-        PlayInfo.onLosed = _ => lost++;
+        PlayInfo.onLost = _ => lost++;
 
         player.Losing();
 
@@ -166,9 +166,9 @@ public sealed class PlayingScreenTests : PlayingTestBase
     public void A_loss_whose_lose_screen_does_not_open_goes_straight_home()
     {
         var lost = 0;
-        PlayInfo.onLosed = _ => lost++;
+        PlayInfo.onLost = _ => lost++;
 
-        player.Losed();
+        player.Lose();
 
         Assert.Equal(1, lost);
         Assert.IsType<State_Main>(GameManager.CurrentState);

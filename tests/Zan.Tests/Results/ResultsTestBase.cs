@@ -55,7 +55,7 @@ public abstract class ResultsTestBase : GameTestBase
         }
         else
         {
-            CampaignLogic.OnLosed(() => Calls.Add("exit"));
+            CampaignLogic.OnLost(() => Calls.Add("exit"));
         }
 
         // A few frames: the win screen waits a tenth of a second before its entrance.

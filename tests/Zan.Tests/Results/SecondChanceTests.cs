@@ -29,7 +29,7 @@ public sealed class SecondChanceTests : PlayingTestBase
         player = Playground.player!;
         GameManager.OpenState<State_Playing>();
         Host.RunFrames(2);
-        PlayInfo.onLosed = _ => lost.Add("lost");
+        PlayInfo.onLost = _ => lost.Add("lost");
     }
 
     private Popup_Prelose? Offer => GameManager.Popups.OfType<Popup_Prelose>().SingleOrDefault();
@@ -59,7 +59,7 @@ public sealed class SecondChanceTests : PlayingTestBase
         Host.RunFrames(3);
 
         Assert.Null(Offer);
-        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(Player.StateMode.Lost, player.State);
         Assert.Equal(["lost"], lost);
         Assert.Equal(1f, Time.TimeScale);
         Assert.InRange(fills[0], 0.99f, 1f);
@@ -195,7 +195,7 @@ public sealed class SecondChanceTests : PlayingTestBase
         }
 
         Assert.Null(Offer);
-        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(Player.StateMode.Lost, player.State);
         Assert.Equal(["lost"], lost);
     }
 
@@ -210,7 +210,7 @@ public sealed class SecondChanceTests : PlayingTestBase
         offer.adButton.onClick.Invoke();
         Host.RunFrames(5);
 
-        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(Player.StateMode.Lost, player.State);
         Assert.False(offer.Revived);
         Assert.Equal(["lost"], lost);
         Assert.Single(network.Shows);
@@ -223,7 +223,7 @@ public sealed class SecondChanceTests : PlayingTestBase
 
         player.Losing();
 
-        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(Player.StateMode.Lost, player.State);
         Assert.Equal(["lost"], lost);
         Assert.Contains("[Playing] No second-chance offer could open; the runner is lost", Log.Texts(LogLevel.Warning));
     }

@@ -52,7 +52,7 @@ public sealed class RunnerSprintTests : RulesTestBase
     [Fact]
     public void Taps_outside_the_sprint_add_nothing()
     {
-        player.Losed();
+        player.Lose();
         player.AddRunAndShootPower();
 
         Assert.Equal(1f, PlayInfo.stats.runExtraPower);

@@ -50,8 +50,8 @@ public sealed class RunnerStateTests : RulesTestBase
     }
 
     [Theory]
-    [InlineData(false, false, Player.StateMode.Losed)]
-    [InlineData(false, true, Player.StateMode.Losed)]
+    [InlineData(false, false, Player.StateMode.Lost)]
+    [InlineData(false, true, Player.StateMode.Lost)]
     [InlineData(true, false, Player.StateMode.Losing)]
     [InlineData(true, true, Player.StateMode.Losing)]
     public void A_death_zone_ends_the_level_or_offers_a_second_chance_whatever_the_combo(bool canContinue, bool comboMode, Player.StateMode expected)
@@ -69,12 +69,12 @@ public sealed class RunnerStateTests : RulesTestBase
     public void Go_after_losing_for_good_does_nothing()
     {
         player.Go();
-        player.Losed();
+        player.Lose();
         changes.Clear();
 
         player.Go();
 
-        Assert.Equal(Player.StateMode.Losed, player.State);
+        Assert.Equal(Player.StateMode.Lost, player.State);
         Assert.Empty(changes);
     }
 
@@ -119,7 +119,7 @@ public sealed class RunnerStateTests : RulesTestBase
     [Theory]
     [InlineData(Player.StateMode.Ready)]
     [InlineData(Player.StateMode.Losing)]
-    [InlineData(Player.StateMode.Losed)]
+    [InlineData(Player.StateMode.Lost)]
     [InlineData(Player.StateMode.Shoot)]
     [InlineData(Player.StateMode.Finished)]
     public void The_runner_stays_where_it_is_while_it_does_not_run(Player.StateMode state)
@@ -135,8 +135,8 @@ public sealed class RunnerStateTests : RulesTestBase
             case Player.StateMode.Losing:
                 player.Losing();
                 break;
-            case Player.StateMode.Losed:
-                player.Losed();
+            case Player.StateMode.Lost:
+                player.Lose();
                 break;
             case Player.StateMode.Shoot:
                 player.OnMessage(new Lumex.Messages.Param(GameMessage.OnShoot, null));
