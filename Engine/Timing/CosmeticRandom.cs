@@ -12,61 +12,25 @@ public static class CosmeticRandom
     // Mixed into the run's seed so the two sequences never run in step.
     private const int SeedSalt = 0x5EED_C05;
 
-    // Main-thread use only in practice, but a draw from a worker callback must not break it.
-    private static readonly Lock gate = new();
-    private static Random random = new();
+    private static readonly LockedRandom random = new();
 
     /// <summary>Restarts the sequence for the run seeded with <paramref name="seed"/>.</summary>
-    public static void Seed(int seed)
-    {
-        lock (gate)
-        {
-            random = new Random(seed ^ SeedSalt);
-        }
-    }
+    /// <param name="seed">The run's seed.</param>
+    public static void Seed(int seed) => random.Seed(seed ^ SeedSalt);
 
     /// <summary>A float in [0, 1).</summary>
-    public static float Value
-    {
-        get
-        {
-            lock (gate)
-            {
-                return (float)random.NextDouble();
-            }
-        }
-    }
+    public static float Value => random.Value;
 
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive)
-    {
-        if (maxExclusive <= min)
-        {
-            return min;
-        }
-
-        lock (gate)
-        {
-            return random.Next(min, maxExclusive);
-        }
-    }
+    /// <param name="min">The smallest value.</param>
+    /// <param name="maxExclusive">One past the largest value.</param>
+    public static int Range(int min, int maxExclusive) => random.Range(min, maxExclusive);
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    /// <param name="min">The smallest value.</param>
+    /// <param name="max">The largest value.</param>
+    public static float Range(float min, float max) => random.Range(min, max);
 
     /// <summary>A point inside the unit sphere.</summary>
-    public static System.Numerics.Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new System.Numerics.Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f)
-                {
-                    return v;
-                }
-            }
-        }
-    }
+    public static System.Numerics.Vector3 InsideUnitSphere => random.InsideUnitSphere;
 }
