@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Engine;
@@ -49,17 +48,5 @@ internal static class NotifySend
         return info;
     }
 
-    public static bool Launch(ProcessStartInfo info)
-    {
-        try
-        {
-            using var process = Process.Start(info);
-            return process is not null;
-        }
-        catch (Win32Exception ex)
-        {
-            Log.Warning($"Could not start {info.FileName} to show a notification: {ex.Message}");
-            return false;
-        }
-    }
+    public static bool Launch(ProcessStartInfo info) => HelperProgram.Start(info, "show a notification");
 }

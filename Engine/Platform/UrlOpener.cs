@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 
@@ -30,17 +29,5 @@ internal static class UrlOpener
         return info;
     }
 
-    public static bool Launch(ProcessStartInfo info)
-    {
-        try
-        {
-            using var process = Process.Start(info);
-            return process is not null;
-        }
-        catch (Win32Exception ex)
-        {
-            Log.Warning($"Could not start {info.FileName} to open a URL: {ex.Message}");
-            return false;
-        }
-    }
+    public static bool Launch(ProcessStartInfo info) => HelperProgram.Start(info, "open a URL");
 }
