@@ -22,10 +22,19 @@ fi
 
 mkdir -p "$apps" "$icons"
 cp "$here/stackdash.png" "$icons/stackdash.png"
-# The entry's Exec is quoted so that a folder with spaces still starts; the folder is escaped for
-# sed, so that a "|" or "&" in it is taken as it is.
-escaped="$(printf '%s' "$here" | sed -e 's/[\\|&]/\\&/g')"
-sed -e "s|@EXEC@|\"$escaped/StackDash\"|" -e "s|@PATH@|$escaped|" "$here/stackdash.desktop" >"$apps/stackdash.desktop.tmp"
+case "$here" in
+  *"
+"*) echo "install-desktop.sh: the folder's name holds a line break; move the game to a folder without one" >&2; exit 1 ;;
+esac
+# A desktop entry is read twice: first its value (where "\" starts an escape), then Exec's quoted
+# argument (where \, ", ` and $ need a backslash, and % is doubled because it starts a field code).
+# Escaping in that order lets a folder with spaces, quotes, dollars or backslashes still start the game.
+exec_arg="$(printf '%s' "$here/StackDash" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')"
+path_value="$(printf '%s' "$here" | sed -e 's/\\/\\\\/g')"
+# Both are escaped once more for sed's replacement, so that a "|" or "&" in them is taken as it is.
+sed_exec="$(printf '%s' "$exec_arg" | sed -e 's/[\\|&]/\\&/g')"
+sed_path="$(printf '%s' "$path_value" | sed -e 's/[\\|&]/\\&/g')"
+sed -e "s|@EXEC@|\"$sed_exec\"|" -e "s|@PATH@|$sed_path|" "$here/stackdash.desktop" >"$apps/stackdash.desktop.tmp"
 mv "$apps/stackdash.desktop.tmp" "$apps/stackdash.desktop"
 chmod 644 "$apps/stackdash.desktop"
 if command -v update-desktop-database >/dev/null 2>&1; then
