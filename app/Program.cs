@@ -144,6 +144,7 @@ public static class Program
                 FixedFrameTime = options.FixedDeltaTime,
                 RandomSeed = seed,
                 Backend = window,
+                PaceHeadless = options.Headless,
                 Startup = Composition.Build(options, sdk),
             });
             host.FrameEnded += sdk.EndFrame;

@@ -103,6 +103,7 @@ internal sealed class Session
             stats.Begin(levels.InSteadyPlay);
             host.RunFrame();
             stats.End(levels.InSteadyPlay, loaded);
+            host.WaitForNextFrame();
             frames++;
 
             if (bot is not null)

@@ -97,6 +97,7 @@ public sealed partial class EngineHost : IDisposable
         while (!IsQuitting && (maxFrames is not { } max || frames < max))
         {
             RunFrame();
+            WaitForNextFrame();
             frames++;
         }
 
@@ -139,6 +140,19 @@ public sealed partial class EngineHost : IDisposable
         FrameEnded?.Invoke();
         SaveSettings();
         backend?.EndFrame();
+    }
+
+    /// <summary>
+    /// Between frames of a paced headless run (<see cref="HostOptions.PaceHeadless"/>), sleeps off
+    /// the rest of the frame; otherwise returns at once. Kept apart from <see cref="RunFrame"/> so
+    /// that a frame's measured time is its work, not the wait.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        if (options.Backend == null && options.PaceHeadless && clock is RealFrameClock real)
+        {
+            real.WaitForNextFrame(Time.TargetFrameRate);
+        }
     }
 
     /// <summary>Tells every component the application was paused, and writes stored data.</summary>

@@ -14,4 +14,11 @@ public sealed class HostOptions
 
     /// <summary>The window, or null to run headless.</summary>
     public IFrameBackend? Backend { get; init; }
+
+    /// <summary>
+    /// With no window and no fixed frame time, wait out each frame to <see cref="Time.TargetFrameRate"/>
+    /// instead of spinning: a headless run on the machine's clock then lives at the game's pace, so
+    /// waits measured in real seconds (the SDK's answers) come in the frames a player would see.
+    /// </summary>
+    public bool PaceHeadless { get; init; }
 }

@@ -19,4 +19,20 @@ public sealed class RealFrameClock : IFrameClock
         last = now;
         return step;
     }
+
+    /// <summary>Sleeps until <paramref name="frameRate"/> frames per second would start the next frame.</summary>
+    public void WaitForNextFrame(int frameRate)
+    {
+        if (frameRate <= 0)
+        {
+            return;
+        }
+
+        var remaining = last + (1.0 / frameRate) - Now;
+        if (remaining > 0)
+        {
+            // Whole milliseconds, rounded up: a sleep cut short would run frames a little fast.
+            Thread.Sleep((int)Math.Ceiling(remaining * 1000));
+        }
+    }
 }

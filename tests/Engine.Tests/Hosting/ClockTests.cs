@@ -18,6 +18,22 @@ public sealed class ClockTests
         Assert.Equal(0.05f, Time.UnscaledDeltaTime, 5);
     }
 
+    [Fact]
+    public void APacedHeadlessRunOnTheMachinesClockLivesAtTheTargetFrameRate()
+    {
+        // Unpaced, twenty empty frames take microseconds and a wait of real seconds (the SDK's
+        // answers) would outlast any frame-counted watchdog.
+        using var host = new EngineHost(new HostOptions { PaceHeadless = true });
+        Time.TargetFrameRate = 200;
+        for (var i = 0; i < 20; i++)
+        {
+            host.RunFrame();
+            host.WaitForNextFrame();
+        }
+
+        Assert.True(Time.RealtimeSinceStartup >= 0.095f, $"20 frames at 200 per second took {Time.RealtimeSinceStartup} s");
+    }
+
     [Theory]
     [InlineData(1f, 50)]
     [InlineData(0.15f, 7)]
