@@ -128,10 +128,16 @@ public sealed partial class DebugConsole
             AddLine(text, color);
         }
 
+        var dropped = DropOldest();
         content.sizeDelta = new Vector2(content.sizeDelta.X, MathF.Max(10f, TotalHeight));
         if (atEnd && moving.Count > 0)
         {
             ScrollTo(float.MaxValue);
+        }
+        else if (dropped > 0f)
+        {
+            // The lines in view move up by what went; the view follows them.
+            ScrollTo(ContentOffset - dropped);
         }
 
         UpdateVisuals();
@@ -188,6 +194,39 @@ public sealed partial class DebugConsole
         var top = -TotalHeight;
         var height = Measure(text);
         textList.Add(new ConsoleLine { text = text, color = color, top = top, height = height });
+    }
+
+    // Trimmed a pass's worth at a time, so the shift of the kept lines is paid rarely. Answers the
+    // height that went.
+    private static float DropOldest()
+    {
+        var excess = textList.Count - MaxShownLines;
+        if (excess < LinesPerPass)
+        {
+            return 0f;
+        }
+
+        var gone = -textList[excess].top;
+        for (var i = 0; i < excess; i++)
+        {
+            if (textList[i].visual is { } visual)
+            {
+                GameObject.DestroyImmediate(visual.GameObject);
+                textList[i].visual = null;
+            }
+        }
+
+        textList.RemoveRange(0, excess);
+        foreach (var line in textList)
+        {
+            line.top += gone;
+            if (line.visual is { } visual)
+            {
+                visual.RectTransform.anchoredPosition = new Vector2(0f, line.top);
+            }
+        }
+
+        return gone;
     }
 
     private float Measure(string text)

@@ -20,6 +20,9 @@ public sealed partial class DebugConsole : Component
     /// <summary>How many lines wait at most; older ones are dropped first.</summary>
     public const int MaxPendingLines = 2000;
 
+    /// <summary>How many lines the open console keeps; past that the oldest go, so a console left open stays small.</summary>
+    public const int MaxShownLines = 5000;
+
     /// <summary>How many pending lines one pass moves into the log, so a backlog shows in seconds, not minutes.</summary>
     internal const int LinesPerPass = 200;
 

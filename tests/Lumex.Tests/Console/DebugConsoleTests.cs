@@ -141,6 +141,31 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void AConsoleLeftOpenKeepsTheNewestLinesAndTheirPlaces()
+    {
+        DebugConsole.IsOpen = true;
+        host.RunFrames(6);
+        DebugConsole.textList.Clear();
+        for (var i = 0; i < DebugConsole.MaxShownLines + 700; i++)
+        {
+            DebugConsole.AddLog("line " + i, Color.White);
+            if (i % 150 == 0)
+            {
+                host.RunFrames(3);
+            }
+        }
+
+        host.RunFrames(60);
+        Assert.InRange(DebugConsole.textList.Count, DebugConsole.MaxShownLines, DebugConsole.MaxShownLines + DebugConsole.LinesPerPass);
+        Assert.Equal("line " + (DebugConsole.MaxShownLines + 699), DebugConsole.textList[^1].text);
+        Assert.Equal(0f, DebugConsole.textList[0].top);
+        for (var i = 1; i < DebugConsole.textList.Count; i++)
+        {
+            Assert.Equal(DebugConsole.textList[i - 1].top - DebugConsole.textList[i - 1].height, DebugConsole.textList[i].top, 2);
+        }
+    }
+
+    [Fact]
     public void LinesWaitingWhileTheConsoleIsClosedKeepTheNewest()
     {
         for (var i = 0; i < DebugConsole.MaxPendingLines + 500; i++)
