@@ -15,7 +15,7 @@ public sealed class OnScreenControls : Component
     private bool? shown;
 
     /// <summary>Whether screens that offer on-screen controls show them.</summary>
-    public static bool Enabled
+    public static bool IsOn
     {
         get => Settings.GetInt(EnabledKey, 0) == 1;
         set => Settings.SetInt(EnabledKey, value ? 1 : 0);
@@ -27,7 +27,7 @@ public sealed class OnScreenControls : Component
 
     private void Follow()
     {
-        var enabled = Enabled;
+        var enabled = IsOn;
         if (shown == enabled)
         {
             return;

@@ -45,8 +45,8 @@ public sealed partial class Popup_Settings
 
         if (screenControlsToggle != null)
         {
-            screenControlsToggle.SetIsOnWithoutNotify(OnScreenControls.Enabled);
-            screenControlsToggle.onValueChanged = on => OnScreenControls.Enabled = on;
+            screenControlsToggle.SetIsOnWithoutNotify(OnScreenControls.IsOn);
+            screenControlsToggle.onValueChanged = on => OnScreenControls.IsOn = on;
         }
 
         frameRateButton?.onClick.AddListener(NextFrameRateCap);
