@@ -50,11 +50,17 @@ public sealed class InputScreenButton : Component, IPointerDownHandler, IPointer
         button?.OnPointerDown();
     }
 
-    /// <summary>The finger lifted (or slid off into a drag).</summary>
+    /// <summary>
+    /// The finger lifted (or slid off into a drag). Only a press that was taken is let go, so a
+    /// switched-off button never reports a release it was not pressed for.
+    /// </summary>
     public void OnPointerUp(PointerEventData eventData)
     {
         pressImage?.SetActive(false);
-        button?.OnPointerUp();
+        if (button is { isPointerDown: true })
+        {
+            button.OnPointerUp();
+        }
     }
 
     // A button that goes away under a finger must not stay pressed for whoever reads it next.

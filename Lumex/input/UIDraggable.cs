@@ -66,9 +66,11 @@ public sealed class UIDraggable : Component, IBeginDragHandler, IDragHandler, IE
     public void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
+        // Measured from where the finger went down, not where it crossed the drag threshold, so
+        // that the element keeps the very point the finger took it by.
         if (rect != null)
         {
-            offset = rect.anchoredPosition - UiAnchoring.AnchoredPositionAt(rect, eventData.Position);
+            offset = rect.anchoredPosition - UiAnchoring.AnchoredPositionAt(rect, eventData.PressPosition);
         }
 
         onStateChanged(State.StartDrag);
