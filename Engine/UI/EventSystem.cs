@@ -116,6 +116,16 @@ public static partial class EventSystem
         }
     }
 
+    /// <summary>
+    /// Ends the drag in progress without a release: the dragged object gets no more drag events,
+    /// and no end-drag when the button lifts. A widget that cancels its own drag calls it.
+    /// </summary>
+    public static void EndDrag()
+    {
+        pointer.Dragging = false;
+        pointer.PointerDrag = null;
+    }
+
     internal static void Reset()
     {
         Canvas.active.Clear();

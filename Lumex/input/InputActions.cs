@@ -100,14 +100,25 @@ public static class InputActions
     }
 
     /// <summary>
-    /// The sideways steer in -1..1, +1 right: the steering keys give full travel, the left stick
-    /// its own deflection; together they add up and clamp.
+    /// The sideways steer in -1..1, +1 right: the steering keys and the on-screen left and right
+    /// buttons give full travel, the pad's left stick and the on-screen left stick their own
+    /// deflection; together they add up and clamp.
     /// </summary>
     public static float SteerAxis
     {
         get
         {
-            var axis = Input.GamepadLeftStick.X;
+            var axis = Input.GamepadLeftStick.X + InputManager.JoystickLeft.horizontalValue;
+            if (InputManager.Left.isPointerDown)
+            {
+                axis -= 1f;
+            }
+
+            if (InputManager.Right.isPointerDown)
+            {
+                axis += 1f;
+            }
+
             if (Held(InputAction.SteerLeft))
             {
                 axis -= 1f;

@@ -11,6 +11,9 @@ public sealed partial class Popup_Settings
 
     public UiToggle? vsyncToggle;
 
+    /// <summary>Shows a stick for steering on the level's screen, for a touch screen or a player who prefers it.</summary>
+    public UiToggle? screenControlsToggle;
+
     /// <summary>Steps through the frame-rate caps.</summary>
     public Button? frameRateButton;
 
@@ -38,6 +41,12 @@ public sealed partial class Popup_Settings
         {
             vsyncToggle.SetIsOnWithoutNotify(DisplayWindow.VSync);
             vsyncToggle.onValueChanged = on => DisplayWindow.VSync = on;
+        }
+
+        if (screenControlsToggle != null)
+        {
+            screenControlsToggle.SetIsOnWithoutNotify(OnScreenControls.IsOn);
+            screenControlsToggle.onValueChanged = on => OnScreenControls.IsOn = on;
         }
 
         frameRateButton?.onClick.AddListener(NextFrameRateCap);

@@ -85,6 +85,7 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
         Zan.Factory.Reset();
         ResourceFiles.Forget();
         GameManager.ResetStacks();
+        InputManager.Reset();
         PlayInfo.Reset();
         CampaignLogic.UseLevelWorld();
         Time.TimeScale = 1f;
