@@ -115,6 +115,15 @@ public static class Physics
         int layerMask = AllLayers, bool includeTriggers = true) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, includeTriggers);
 
+    /// <summary>
+    /// Once every body is gone, starts the physics afresh: the next body goes into a new world,
+    /// with no broad-phase tree, contact cache, sleeping islands or id counters left from what
+    /// was simulated before, so a scene built now runs as it would right after start-up. The
+    /// settings (gravity, ignored layer pairs) stay. Returns false, changing nothing, while a
+    /// switched-on collider or rigid body remains.
+    /// </summary>
+    public static bool StartAfresh() => PhysicsWorld.StartAfresh();
+
     internal static void ResetSettings() => gravity = defaultGravity;
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers) =>

@@ -86,6 +86,23 @@ internal static partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Drops the Jitter world once no body is left in it, with the contacts tracked in it; the
+    /// next body makes a new one. False, with nothing changed, while any body remains.
+    /// </summary>
+    internal static bool StartAfresh()
+    {
+        if (bodies.Count > 0)
+        {
+            return false;
+        }
+
+        jitter?.Dispose();
+        jitter = null;
+        ResetContacts();
+        return true;
+    }
+
     private static JWorld CreateWorld()
     {
         var world = new JWorld

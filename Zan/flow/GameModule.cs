@@ -42,9 +42,14 @@ public static class GameModule
             .Add(StartupPhase.AfterFirstScene, GameSettings.OnInitialize)
             .Add(StartupPhase.AfterFirstScene, Loading.OnInitialize)
             .Add(StartupPhase.AfterFirstScene, Popup_Internet.OnInitialize)
-            .Add(StartupPhase.AfterFirstScene, AllowConsoleKey);
+            .Add(StartupPhase.AfterFirstScene, AllowConsoleKey)
+            .Add(StartupPhase.AfterFirstScene, RegisterGameCommands);
         startup.FirstScene = () => CreateFirstScene(launch);
     }
+
+    /// <summary>The game's console commands: "game keys (count)" pays keys and flies them into the keys view.</summary>
+    private static void RegisterGameCommands() =>
+        DebugConsole.Register("game", "keys", "(count) : Earn keys and fly them into the keys view", (Action<int>)(static count => UiKeysView.Earn(count, "Debug", "Console")));
 
     /// <summary>The developers' console key works while the game's debug switch is on.</summary>
     private static void AllowConsoleKey() => DebugConsoleKey.Allowed = static () => GameConfig.DebugMode;

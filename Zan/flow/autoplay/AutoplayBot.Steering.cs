@@ -30,12 +30,15 @@ public sealed partial class AutoplayBot
                 input.Stick(Math.Clamp(speed / full * 1.25f, -1f, 1f), 0f);
                 break;
             case Player.StateMode.Run:
+                // Counted in the level's own frames: the bot's running count would put the taps
+                // on other frames of the sprint whenever the screens before took longer or shorter.
                 input.Stick(0f, 0f);
-                if (frame % TapEvery == 0)
+                var levelFrame = Levels.LevelFrames;
+                if (levelFrame % TapEvery == 0)
                 {
                     input.Press(Engine.Key.Space);
                 }
-                else if (frame % TapEvery == TapEvery / 2)
+                else if (levelFrame % TapEvery == TapEvery / 2)
                 {
                     input.Release(Engine.Key.Space);
                 }

@@ -7,7 +7,7 @@ public sealed partial class Playground
 {
     /// <summary>
     /// Builds the level of <c>PlayInfo.level</c>: the last level's pieces and runner go at once,
-    /// the clock runs at normal speed again, the new pieces are built with a new runner at the
+    /// the physics starts afresh, the clock runs at normal speed again, the new pieces are built with a new runner at the
     /// start, and the track past the end piece is laid once that runner first sets off.
     /// </summary>
     public void Load()
@@ -19,6 +19,10 @@ public sealed partial class Playground
         }
 
         RemoveChildren();
+
+        // With the last level's pieces switched off no body is left, so the new level's bodies
+        // start in a new physics world, whatever the screens before simulated for how long.
+        Physics.StartAfresh();
         Time.TimeScale = 1f;
         ReachedScoreSegmentsCount = 0;
         levelEnd = LevelCreator.CreatePieces(Transform).End?.GetComponent<LevelEnd>();

@@ -136,6 +136,29 @@ public sealed class DailyRewardTests : HomeTestBase
         Assert.Equal([Color.White, Color.White, view.disabledKeyColor, view.disabledKeyColor, view.disabledKeyColor], view.keys.Select(k => k.color));
     }
 
+    [Fact]
+    public void Keys_earned_on_the_home_screen_fly_in_and_light_their_icons_as_they_land()
+    {
+        var home = OpenHome();
+        var view = home.GetComponentInChildren<UiKeysView>();
+        Assert.NotNull(view);
+        Assert.NotNull(view.presenter);
+        var lit = new List<int>();
+        view.presenter.OnParticleDead += () => lit.Add(view.keys.Count(k => k.color == Color.White));
+
+        UiKeysView.Earn(2, "test", "earn");
+        Host.RunFrames(1);
+
+        Assert.Equal(2, GameProfile.Keys);
+        Assert.Equal(2, view.presenter.particleRenderer!.Count);
+        Assert.Equal(0, view.keys.Count(k => k.color == Color.White));
+        Host.RunFrames(120);
+
+        Assert.Equal([1, 2], lit);
+        Assert.Equal([Color.White, Color.White, view.disabledKeyColor], view.keys.Select(k => k.color));
+        Assert.False(view.presenter.IsAnimating);
+    }
+
     private static UiDailyReward Daily(State_Main home)
     {
         var daily = home.GetComponentInChildren<UiDailyReward>();
