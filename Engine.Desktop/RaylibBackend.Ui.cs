@@ -8,12 +8,14 @@ public sealed partial class RaylibBackend
 {
     private readonly Dictionary<string, Rendering.Texture> uiTextures = [];
     private readonly List<UiDrawCommand> uiCommands = [];
+    private readonly VideoTextureCache videoTextures = new();
 
     /// <summary>Draws the canvases over the 3D view in their order, in screen pixels.</summary>
     private void DrawUi()
     {
         var commands = uiCommands;
         UiDrawList.Build(commands);
+        videoTextures.EndDraw();
         if (commands.Count == 0)
         {
             return;
@@ -44,7 +46,8 @@ public sealed partial class RaylibBackend
 
     private void DrawUiTriangles(UiDrawCommand command)
     {
-        var texture = command.Texture is { } path ? textures.Get(UiTexture(path)) : null;
+        var texture = command.Video is { } video ? videoTextures.Get(video)
+            : command.Texture is { } path ? textures.Get(UiTexture(path)) : null;
         var color = RaylibColors.ToRaylib(command.Color);
         Rlgl.CheckRenderBatchLimit(command.Vertices.Count);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
