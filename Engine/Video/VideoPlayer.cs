@@ -93,8 +93,8 @@ public sealed class VideoPlayer : Component
     /// <param name="deltaTime">Seconds of playing time.</param>
     public void Advance(float deltaTime)
     {
-        TakeDecoded();
-        if (!IsPlaying || timeline == null || clip == null)
+        // A video that starts in this frame shows its first frame for all of it.
+        if (TakeDecoded() || !IsPlaying || timeline == null || clip == null)
         {
             return;
         }
@@ -134,12 +134,12 @@ public sealed class VideoPlayer : Component
 
     private void ShowFrame() => Texture.Show(clip!.Width, clip.Height, clip.FramePixels(timeline!.Frame));
 
-    /// <summary>On the main thread: takes a finished decoding, when it is still for the current file.</summary>
-    private void TakeDecoded()
+    /// <summary>On the main thread: takes a finished decoding, when it is still for the current file; true when it started playing.</summary>
+    private bool TakeDecoded()
     {
         if (decoding is not { IsCompleted: true } done)
         {
-            return;
+            return false;
         }
 
         decoding = null;
@@ -156,7 +156,7 @@ public sealed class VideoPlayer : Component
                 Prepare();
             }
 
-            return;
+            return false;
         }
 
         if (result.Clip == null)
@@ -170,16 +170,19 @@ public sealed class VideoPlayer : Component
                 Safe.Call(this, () => handlers(this, result.Error));
             }
 
-            return;
+            return false;
         }
 
         clip = result.Clip;
         clipUrl = decodingUrl;
         Raise(PrepareCompleted);
-        if (playWhenPrepared)
+        if (!playWhenPrepared)
         {
-            Begin();
+            return false;
         }
+
+        Begin();
+        return true;
     }
 
     private void Raise(Action<VideoPlayer>? handlers)
