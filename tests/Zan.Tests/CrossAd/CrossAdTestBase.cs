@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using Engine;
-using Engine.Video;
 using Zan.Tests.Support;
 
 namespace Zan.Tests.CrossAd;
@@ -48,22 +47,13 @@ public abstract class CrossAdTestBase : GameTestBase, IDisposable
         CrossAdCache.Forget();
         UiCrossAds.openUrl = Application.OpenUrl;
         UiCrossAds.adId = "";
+
+        // The game's statics are forgotten again by the next test's set-up.
         Dispose();
     }
 
-    /// <summary>A small animated GIF: <paramref name="frames"/> frames of 8 × 6 pixels, 0.1 s each.</summary>
-    protected static byte[] Clip(int frames = 3)
-    {
-        using var gif = new GifEncoder(8, 6, [new Color(1f, 0f, 0f), new Color(0f, 0f, 1f)]);
-        for (var f = 0; f < frames; f++)
-        {
-            var pixels = new byte[8 * 6];
-            pixels[f % pixels.Length] = 1;
-            gif.AddFrame(pixels, 10);
-        }
-
-        return gif.Finish();
-    }
+    /// <summary>A small animated GIF of <paramref name="frames"/> frames.</summary>
+    protected static byte[] Clip(int frames = 3) => CrossAdClips.Gif(frames);
 
     protected void Serve(string path, byte[] body) => routes[path] = context =>
     {
