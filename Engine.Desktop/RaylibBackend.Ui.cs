@@ -8,12 +8,14 @@ public sealed partial class RaylibBackend
 {
     private readonly Dictionary<string, Rendering.Texture> uiTextures = [];
     private readonly List<UiDrawCommand> uiCommands = [];
+    private readonly VideoTextureCache videoTextures = new();
 
     /// <summary>Draws the canvases over the 3D view in their order, in screen pixels.</summary>
     private void DrawUi()
     {
         var commands = uiCommands;
         UiDrawList.Build(commands);
+        videoTextures.EndDraw();
         if (commands.Count == 0)
         {
             return;
@@ -44,11 +46,25 @@ public sealed partial class RaylibBackend
 
     private void DrawUiTriangles(UiDrawCommand command)
     {
-        var texture = command.Texture is { } path ? textures.Get(UiTexture(path)) : null;
+        var texture = command.Video is { } video ? videoTextures.Get(video)
+            : command.Texture is { } path ? textures.Get(UiTexture(path)) : null;
         var color = RaylibColors.ToRaylib(command.Color);
         Rlgl.CheckRenderBatchLimit(command.Vertices.Count);
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        if (texture is { } image)
+        {
+            // A textured draw gets a batch of its own, its texture set after Begin: a Begin that
+            // changes the drawing mode (text draws quads) puts the default texture back, and a
+            // texture change inside a batch starts an entry that keeps the previous entry's mode.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(image.Id);
+        }
+        else
+        {
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Triangles);
+        }
+
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var vertices = command.Vertices;
         var colors = command.VertexColors;
@@ -70,6 +86,10 @@ public sealed partial class RaylibBackend
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (texture != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 
     private void DrawUiText(UiDrawCommand command)

@@ -173,6 +173,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         uiFonts.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        videoTextures.Dispose();
         shader.Dispose();
         Raylib.CloseWindow();
         disposed = true;

@@ -28,6 +28,9 @@ public sealed class UiDrawCommand
     /// <summary>For triangles: the image file to texture them with, or null for a flat colour.</summary>
     public string? Texture { get; internal set; }
 
+    /// <summary>For triangles: a video's current picture to texture them with, in place of <see cref="Texture"/>.</summary>
+    public Video.VideoTexture? Video { get; internal set; }
+
     /// <summary>For triangles: a triangle list, three vertices each.</summary>
     public IReadOnlyList<UiVertex> Vertices { get; internal set; } = [];
 
