@@ -48,6 +48,7 @@ public abstract class ServicesTestBase : IDisposable
         Settings.Reset();
         Application.Reset();
         LocalClock.Use(null);
+        DisplayWindow.Current = null;
         try
         {
             Directory.Delete(root, recursive: true);
