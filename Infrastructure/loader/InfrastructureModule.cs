@@ -1,4 +1,5 @@
 using Engine;
+using Infrastructure.Mono;
 
 namespace Infrastructure;
 
@@ -23,6 +24,6 @@ public static class InfrastructureModule
             .Add(StartupPhase.First, DebugConsoleSwitch.Install)
             .Add(StartupPhase.AfterFirstScene, Profile.OnInitialize)
             .Add(StartupPhase.AfterFirstScene, LocalPush.Initialize)
-            .Add(StartupPhase.AfterFirstScene, Mono.MonitoringFPS.OnLoad);
+            .Add(StartupPhase.AfterFirstScene, MonitoringFPS.OnLoad);
     }
 }
