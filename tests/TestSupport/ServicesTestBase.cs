@@ -143,6 +143,7 @@ public abstract class ServicesTestBase : IDisposable
         LocalPush.Forget();
         MobileNotification.Forget();
         Infrastructure.Mono.MonitoringFPS.Forget();
+        ScreenshotKey.PicturesFolderSource = PicturesFolder.Find;
 
         // The asset comes from the resource cache, edits included, so a new process must read it again.
         Config.Reset();
