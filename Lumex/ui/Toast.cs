@@ -73,8 +73,8 @@ public sealed class Toast : Component
         var text = new GameObject("Message", panel.Transform);
         text.AddComponent<RectTransform>().Stretch(30f, 16f, 30f, 16f);
         var label = text.AddComponent<Text>();
-        label.fontSize = 40f;
-        label.minFontSize = 20f;
+        label.fontSize = 34f;
+        label.minFontSize = 18f;
         label.autoShrink = true;
         label.color = Color.White;
         label.raycastTarget = false;
