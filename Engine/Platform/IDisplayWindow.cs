@@ -24,4 +24,12 @@ public interface IDisplayWindow
 
     /// <summary>Whether the frame time lowers and raises <see cref="Samples"/> while playing.</summary>
     bool AutoAntialiasing { get; set; }
+
+    /// <summary>
+    /// Writes a PNG of the frame to <paramref name="path"/>, <paramref name="superSize"/> times the
+    /// window's size in each direction. Asked for at the end of a frame (after it was drawn) it holds
+    /// that frame. A window that cannot capture writes nothing.
+    /// </summary>
+    /// <returns>True when the file was written; a failure is logged.</returns>
+    bool CaptureScreenshot(string path, int superSize) => false;
 }

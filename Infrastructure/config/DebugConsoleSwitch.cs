@@ -24,7 +24,7 @@ public sealed class DebugConsoleSwitch : IDebugConsole
 
     /// <summary>
     /// Hands the console to debug mode, lets it share saved logs through the platform's sharing,
-    /// and adds the profile's commands.
+    /// and adds the profile's commands and the screenshot sharing.
     /// </summary>
     public static void Install()
     {
@@ -32,5 +32,8 @@ public sealed class DebugConsoleSwitch : IDebugConsole
         DebugConsole.FileSharer ??= Utils.ShareFile;
         DebugConsole.Register("profile", "reset", ": Quit the game, clear all and reset profile data", Profile.Reset);
         DebugConsole.Register("profile", "display", ": Display all profile data", Profile.Display);
+        DebugConsole.Register("share", "screenshot", ": Capture the screen and share the picture", ShareScreenshot);
     }
+
+    private static void ShareScreenshot() => ShareScreenshoter.Share(Engine.Application.ProductName);
 }

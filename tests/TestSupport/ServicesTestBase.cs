@@ -48,6 +48,7 @@ public abstract class ServicesTestBase : IDisposable
         Settings.Reset();
         Application.Reset();
         LocalClock.Use(null);
+        DisplayWindow.Current = null;
         try
         {
             Directory.Delete(root, recursive: true);
@@ -97,6 +98,13 @@ public abstract class ServicesTestBase : IDisposable
     /// <summary>Runs frames for <paramref name="seconds"/> of frame time.</summary>
     protected void RunSeconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds / Frames.Step));
 
+    /// <summary>A fresh host whose frames last <paramref name="step"/> seconds, for a steady frame rate other than 60.</summary>
+    protected void UseFrameStep(double step)
+    {
+        Host.Dispose();
+        Host = Frames.CreateHost(step);
+    }
+
     /// <summary>Closes the game and launches it again on the same folders, with a new analytics back-end.</summary>
     protected void Restart()
     {
@@ -134,6 +142,8 @@ public abstract class ServicesTestBase : IDisposable
         Infrastructure.Utils.Forget();
         LocalPush.Forget();
         MobileNotification.Forget();
+        Infrastructure.Mono.MonitoringFPS.Forget();
+        ScreenshotKey.PicturesFolderSource = PicturesFolder.Find;
 
         // The asset comes from the resource cache, edits included, so a new process must read it again.
         Config.Reset();
