@@ -55,6 +55,12 @@ public static class Program
             options.Level = recording.Level;
         }
 
+        if (!options.Headless && options.ScreenshotPath is { } shot && OutputFile.WriteProblem(shot, "screenshot") is { } shotProblem)
+        {
+            Console.Error.WriteLine($"StackDash: {shotProblem}");
+            return CommandLine.UsageExitCode;
+        }
+
         // A session that must play the same way again starts from a new player's profile.
         using var scratch = options.DataDirectory is null && (options.Autoplay || options.RecordPath is not null || recording is not null)
             ? new ScratchFolder()

@@ -22,43 +22,8 @@ public static class ReplayFile
     /// <summary>
     /// Why a recording could not be written to <paramref name="path"/>, or null when it can: asked
     /// before a session starts, so that nobody plays a whole session for a file that then fails.
-    /// Leaves an existing file as it is and no new file behind.
     /// </summary>
-    public static string? WriteProblem(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            if (Directory.Exists(full))
-            {
-                return $"cannot write the recording to '{path}': it is a folder";
-            }
-
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            var existed = File.Exists(full);
-
-            // Opening for writing without truncating proves the file can be replaced and keeps what it holds.
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
-            {
-            }
-
-            if (!existed)
-            {
-                File.Delete(full);
-            }
-
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
-        {
-            return $"cannot write the recording to '{path}': {ex.Message}";
-        }
-    }
+    public static string? WriteProblem(string path) => OutputFile.WriteProblem(path, "recording");
 
     /// <summary>
     /// The snapshots of a session of <paramref name="frames"/> frames as they are stored: the last

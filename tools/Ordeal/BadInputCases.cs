@@ -112,6 +112,22 @@ internal static class BadInputCases
             WithProfile = true,
             Check = NotStarted,
         };
+
+        // Refused before a window is asked for, so these need no display.
+        yield return new BadCase("screenshot into a path under a file", c => ["--frames", "30", "--data-dir", c.Data, "--screenshot", c.At("a-file/shot.png")])
+        {
+            Codes = [2],
+            WithProfile = true,
+            Small = true,
+            Prepare = c => File.WriteAllText(c.At("a-file"), "in the way"),
+            Check = NotStarted,
+        };
+        yield return new BadCase("screenshot onto a folder", c => ["--frames", "30", "--data-dir", c.Data, "--screenshot", c.Root])
+        {
+            Codes = [2],
+            WithProfile = true,
+            Check = NotStarted,
+        };
     }
 
     private static IEnumerable<BadCase> Replays()
