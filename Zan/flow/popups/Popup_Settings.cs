@@ -30,6 +30,9 @@ public sealed partial class Popup_Settings : GameState
 
     public Button? closeButton;
 
+    /// <summary>Opens the credits over the settings.</summary>
+    public Button? creditsButton;
+
     /// <summary>The game's version in small print, for a player reporting a problem.</summary>
     public Text? versionLabel;
 
@@ -70,6 +73,7 @@ public sealed partial class Popup_Settings : GameState
         versionLabel?.text = VersionText(Application.Version);
         codeInput?.onValueChanged = OnCodeChanged;
         closeButton?.onClick.AddListener(Back);
+        creditsButton?.onClick.AddListener(static () => GameManager.OpenPopup<Popup_Credits>());
         StartDesktop();
         UiShowHide.ShowAll(Transform);
     }

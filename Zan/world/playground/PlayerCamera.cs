@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumex;
 using Zan.Info;
 using CameraProperties = Zan.GameConfig.StaticModel.CameraProperties;
 
@@ -10,7 +11,8 @@ namespace Zan;
 /// Drives the scene's main camera, which hangs on the runner: every runner state has its own
 /// pose, field of view, blend speed and wobble, and the camera blends toward the one of the
 /// current state. While running it rises toward the full-stack pose as the stack grows; after
-/// the throw it shakes, then follows the lit segments down the track.
+/// the throw it shakes, then follows the lit segments down the track. A camera fitted to the
+/// window's width is handed the field of view, so every window shape sees the same road width.
 /// </summary>
 public sealed class PlayerCamera : Component
 {
@@ -53,7 +55,8 @@ public sealed class PlayerCamera : Component
         defaultPosZShoot = states.shoot.positionRotation.position.Z;
         if (Camera.Main is { } camera)
         {
-            fov = camera.FieldOfView;
+            // A camera fitted to the window's width holds the asked-for value; its own is the fitted one.
+            fov = camera.GetComponent<FitToWidthProjection>() is { } fit ? fit.fieldOfView : camera.FieldOfView;
             position = camera.Transform.LocalPosition;
             rotation = camera.Transform.LocalEulerAngles;
         }
@@ -71,7 +74,14 @@ public sealed class PlayerCamera : Component
         Blend(player, Time.DeltaTime);
         camera.Transform.LocalPosition = position;
         camera.Transform.LocalEulerAngles = rotation;
-        camera.FieldOfView = fov;
+        if (camera.GetComponent<FitToWidthProjection>() is { Enabled: true } fit)
+        {
+            fit.SetFieldOfView(fov);
+        }
+        else
+        {
+            camera.FieldOfView = fov;
+        }
     }
 
     private void Blend(Player player, float deltaTime)

@@ -88,6 +88,23 @@ public sealed class DailyRewardTests : HomeTestBase
         Assert.Equal(Day, Online.Timer.GetRemainSeconds(GameConfig.DailyReward.timerId, Day));
     }
 
+    [Fact]
+    public void The_waiting_chest_sparkles_and_its_sparkles_leave_the_gameplay_sequence_alone()
+    {
+        OpenHome();
+        GameRandom.Seed(5);
+        var expected = GameRandom.Value;
+        GameRandom.Seed(5);
+
+        var chest = GameManager.OpenPopup<Popup_Chest>()!.Setup(Table(25), "daily");
+        Host.RunFrames(30);
+
+        var sparkles = chest.GetComponentInChildren<UiParticle>()!;
+        Assert.True(sparkles.IsPlaying);
+        Assert.NotEqual(0, sparkles.Count);
+        Assert.Equal(expected, GameRandom.Value);
+    }
+
     [Theory]
     [InlineData(25, 25, "+25")]
     [InlineData(0, 0, null)]
