@@ -27,6 +27,13 @@ public sealed class FitToWidthProjection : Base
     /// </summary>
     public float referenceAspect;
 
+    /// <summary>
+    /// With a <see cref="referenceAspect"/>: windows wider than it keep that shape's vertical view
+    /// and see more at the sides, instead of keeping the width and losing the view ahead (a
+    /// landscape or fullscreen window would otherwise show only a short stretch in front).
+    /// </summary>
+    public bool keepHeightWhenWider;
+
     /// <summary>The horizontal half-angle in degrees kept at every aspect.</summary>
     public float HorizontalHalfAngle => referenceAspect > 0f
         ? MathF.Atan(MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f) * referenceAspect) * 180f / MathF.PI
@@ -58,7 +65,9 @@ public sealed class FitToWidthProjection : Base
             return;
         }
 
-        currCamera!.FieldOfView = VerticalFieldOfView(HorizontalHalfAngle, aspect);
+        currCamera!.FieldOfView = keepHeightWhenWider && referenceAspect > 0f && aspect > referenceAspect
+            ? fieldOfView
+            : VerticalFieldOfView(HorizontalHalfAngle, aspect);
     }
 
     protected override void Awake() => Take();
