@@ -98,14 +98,11 @@ public sealed partial class MonitoringFPS : Component
         criticalFPS.frameCount++;
     }
 
-    private static Task ReadRemoteThreshold()
+    private static async Task ReadRemoteThreshold()
     {
         // The current value is the default, so a missing key keeps what an earlier run stored.
         FpsCriticalThreshold = Analytics.RemoteConfig.Get(RemoteThresholdKey, FpsCriticalThreshold);
-
-        // Done at once: a pause here would hold every later start-up step, and so the home screen
-        // and the first level, a frame longer than before, and seeded runs would play differently.
-        return Task.CompletedTask;
+        await Awaitable.RealSeconds(0.001f).ConfigureAwait(true);
     }
 
     private static IEnumerator Monitor()

@@ -57,6 +57,10 @@ public sealed partial class AutoplayBot
         things = [.. found];
         thingCount = things.Length;
         firstAhead = 0;
+
+        // Every level is reckoned from its own start, not from the speed the last one ended at.
+        lastForward = 0f;
+        forwardSpeed = StartSpeed;
     }
 
     // The nearest point of the piece's centre line, coarse and then fine, gives the distance;

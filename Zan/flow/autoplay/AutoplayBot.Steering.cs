@@ -8,8 +8,11 @@ public sealed partial class AutoplayBot
     /// <summary>Frames between two taps of the sprint; each tap is held for half of them.</summary>
     private const int TapEvery = 4;
 
+    /// <summary>The speed along the road the bot reckons with until it has seen the runner move.</summary>
+    private const float StartSpeed = 10f;
+
     private float lastForward;
-    private float forwardSpeed = 10f;
+    private float forwardSpeed = StartSpeed;
 
     private void OnPlaying()
     {

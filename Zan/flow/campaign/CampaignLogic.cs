@@ -33,10 +33,6 @@ public static class CampaignLogic
         level.keys = 0;
         PlayInfo.reward = TintaraRewards.GetResult(GameConfig.Rewards.levelEnds);
 
-        // The level's physics steps then fall on the same frames of it whatever the result and
-        // home screens' animations took before, so a seeded level plays the same.
-        Time.RealignFixedSteps();
-
         if (GameConfig.DebugMode)
         {
             LogLevel(level);
@@ -46,6 +42,11 @@ public static class CampaignLogic
     /// <summary>Hands the campaign's callbacks to the level and opens the playing screen over the level scene the home screen built.</summary>
     public static void StartGame()
     {
+        // Counted from the press, the level's physics steps (and with them every contact the
+        // runner makes) fall on the same frames of the level however long start-up, the loading
+        // screen and the home screen took, so a seeded level plays the same after any of them.
+        Time.RealignFixedSteps();
+
         PlayInfo.onLeave = OnLeave;
         PlayInfo.onLost = OnLost;
         PlayInfo.onWin = OnWin;

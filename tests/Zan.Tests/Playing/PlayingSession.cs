@@ -15,14 +15,18 @@ internal sealed class PlayingSession : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("stackdash-playing-");
 
-    public PlayingSession(GameLaunch? launch = null)
+    /// <param name="launch">What the command line asks of the launch.</param>
+    /// <param name="addSteps">Adds the test's own start-up steps after the game's.</param>
+    public PlayingSession(GameLaunch? launch = null, Action<StartupPlan>? addSteps = null)
     {
         Forget();
         Application.Initialize(data.FullName, Path.Combine(data.FullName, "cache"));
+        var startup = GameLaunchPlan.WithoutBridge(launch);
+        addSteps?.Invoke(startup);
         Host = new EngineHost(new HostOptions
         {
             FixedFrameTime = 1.0 / 60,
-            Startup = GameLaunchPlan.WithoutBridge(launch),
+            Startup = startup,
             RandomSeed = 7,
         });
         Input.Source = Pointer;
