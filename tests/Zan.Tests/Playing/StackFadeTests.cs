@@ -72,6 +72,29 @@ public sealed class StackFadeTests : PlayingTestBase
         Assert.All(blocks, b => Assert.Equal(1f, b.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.a));
     }
 
+    [Fact]
+    public void Blocks_of_a_colour_not_faded_before_turn_see_through_without_allocating()
+    {
+        StackOf(40);
+        player.Go();
+        Host.RunFrames(120);
+        Assert.True(fade.FadedCount > 0);
+
+        // A switch to red mid-run: red blocks join the stack, and their first fade must find its material made.
+        var red = new List<Obstacle>();
+        for (var i = 0; i < 40; i++)
+        {
+            red.Add(Stack(player, ElementsColor.Red));
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(red, b => fade.IsFaded(b.GameObject));
+        Assert.Equal(0, allocated);
+    }
+
     private List<Obstacle> StackOf(int count)
     {
         var blocks = new List<Obstacle>();
