@@ -76,6 +76,36 @@ public sealed class RunnerComboTests : RulesTestBase
     }
 
     [Fact]
+    public void Combo_mode_again_slows_time_and_ends_its_slow_motion_without_allocating()
+    {
+        // A first combo mode makes whatever the runner keeps for the next ones.
+        EnterComboModeAndLetItEnd();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var slowed = EnterComboModeAndLetItEnd();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameConfig.Combo.timeScale, slowed);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(PlayInfo.stats.isImortal);
+        Assert.Equal(0, allocated);
+    }
+
+    // No assertions in here: they allocate, and the test measures what the game does.
+    private float EnterComboModeAndLetItEnd()
+    {
+        PlayInfo.stats.combo = GameConfig.Combo.count;
+        player.goalCombo = PlayInfo.stats.combo;
+        Host.RunFrame();
+        var slowed = Time.TimeScale;
+        Host.RunFrames(70);
+        PlayInfo.stats.combo = 0.01f;
+        player.goalCombo = 0f;
+        Host.RunFrames(2);
+        return slowed;
+    }
+
+    [Fact]
     public void Combo_mode_drains_at_its_own_rate_and_ends_at_zero()
     {
         PlayInfo.stats.combo = GameConfig.Combo.count;
