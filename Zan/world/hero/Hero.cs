@@ -52,7 +52,7 @@ public sealed partial class Hero : Component
     private const int RecolouredRoom = 1024;
 
     // Reused by every recolouring, so a colour switch does not allocate; sized for a pile of some
-    // two hundred blocks with their faces' symbols, so that a tall stack does not grow them in play.
+    // five hundred blocks (a block and its two symbols), so that a tall stack does not grow them in play.
     private readonly List<MeshRenderer> renderers = new(RecolouredRoom);
     private readonly List<LineRenderer> lines = new(8);
     private readonly List<ColorSymbol> symbols = new(RecolouredRoom);
