@@ -38,7 +38,7 @@ public abstract partial class Component
 
         // A task stopped this frame is still listed until the end of the scheduler's pass: it
         // stays where it is, running again, rather than being replaced by a new one.
-        var listed = Scheduler.tasks.Contains(task);
+        var listed = ByReference.Contains(Scheduler.tasks, task);
         task.Reuse(routine);
         if (IsDestroyed || gameObject is not { ActiveInHierarchy: true })
         {

@@ -59,7 +59,7 @@ public sealed class DelayedCall
         }
 
         // A call that ran or was cancelled stays listed until the end of the scheduler's pass.
-        var listed = Scheduler.delayedCalls.Contains(call);
+        var listed = ByReference.Contains(Scheduler.delayedCalls, call);
         call.action = action;
         call.realtime = realtime;
         call.Due = DueAfter(seconds, realtime);

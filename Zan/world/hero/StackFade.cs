@@ -49,6 +49,9 @@ public sealed class StackFade : Component
     /// <summary>Whether <paramref name="block"/> is see-through this frame.</summary>
     public bool IsFaded(GameObject block) => block.GetComponent<MeshRenderer>() is { } renderer && faded.ContainsKey(renderer);
 
+    /// <summary>Whether <paramref name="material"/> has its see-through twin made already.</summary>
+    internal static bool HasTwin(Material material) => FadedTwins.ContainsKey(material);
+
     /// <summary>Forgets the shared see-through materials (a new content set, a new test).</summary>
     public static void Forget() => FadedTwins.Clear();
 

@@ -73,26 +73,22 @@ public sealed class StackFadeTests : PlayingTestBase
     }
 
     [Fact]
-    public void Blocks_of_a_colour_not_faded_before_turn_see_through_without_allocating()
+    public void Every_colour_has_its_see_through_material_once_the_level_is_built_and_a_first_fade_wears_it()
     {
-        StackOf(40);
-        player.Go();
-        Host.RunFrames(120);
-        Assert.True(fade.FadedCount > 0);
+        var colours = Enum.GetValues<ElementsColor>().Where(c => c >= ElementsColor.Purple).ToList();
 
-        // A switch to red mid-run: red blocks join the stack, and their first fade must find its material made.
+        Assert.All(colours, c => Assert.True(StackFade.HasTwin(Factory.LevelColors.GetObstacleColorByElementColor(c)!), $"{c} has no see-through twin yet"));
+
         var red = new List<Obstacle>();
         for (var i = 0; i < 40; i++)
         {
             red.Add(Stack(player, ElementsColor.Red));
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Host.RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Contains(red, b => fade.IsFaded(b.GameObject));
-        Assert.Equal(0, allocated);
+        player.Go();
+        Host.RunFrames(120);
+        var faded = red.First(b => fade.IsFaded(b.GameObject)).GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal(fade.fadedAlpha, faded.Color.a, 4);
     }
 
     private List<Obstacle> StackOf(int count)

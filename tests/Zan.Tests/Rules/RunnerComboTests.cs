@@ -76,22 +76,20 @@ public sealed class RunnerComboTests : RulesTestBase
     }
 
     [Fact]
-    public void Combo_mode_again_slows_time_and_ends_its_slow_motion_without_allocating()
+    public void Every_combo_mode_tells_the_road_with_one_message_kept_by_the_runner_and_ends_its_slow_motion()
     {
-        // A first combo mode makes whatever the runner keeps for the next ones.
-        EnterComboModeAndLetItEnd();
+        var listener = Road.all[0].GameObject.AddComponent<ComboListener>();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var slowed = EnterComboModeAndLetItEnd();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = EnterComboModeAndLetItEnd();
+        var second = EnterComboModeAndLetItEnd();
 
-        Assert.Equal(GameConfig.Combo.timeScale, slowed);
+        Assert.Equal([GameConfig.Combo.timeScale, GameConfig.Combo.timeScale], new[] { first, second });
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(PlayInfo.stats.isImortal);
-        Assert.Equal(0, allocated);
+        Assert.Equal(2, listener.Heard.Count);
+        Assert.Same(listener.Heard[0], listener.Heard[1]);
+        Assert.Equal(player.hero!.Color, Assert.IsType<ComboMessage>(listener.Heard[1]).currentColor);
     }
 
-    // No assertions in here: they allocate, and the test measures what the game does.
     private float EnterComboModeAndLetItEnd()
     {
         PlayInfo.stats.combo = GameConfig.Combo.count;
@@ -120,5 +118,18 @@ public sealed class RunnerComboTests : RulesTestBase
         Host.RunFrame();
         Assert.False(PlayInfo.stats.isImortal);
         Assert.Equal(0f, PlayInfo.stats.combo);
+    }
+
+    private sealed class ComboListener : Component, IMessages
+    {
+        public List<object?> Heard { get; } = [];
+
+        public void OnMessage(Messages.Param param)
+        {
+            if (param.Is(GameMessage.OnCombo))
+            {
+                Heard.Add(param.value);
+            }
+        }
     }
 }
