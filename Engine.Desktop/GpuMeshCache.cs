@@ -15,7 +15,9 @@ internal sealed class GpuMeshCache : IDisposable
     private const int UnusedFramesBeforeFree = 600;
 
     private readonly Dictionary<Rendering.Mesh, GpuMesh> uploads = [];
-    private readonly List<Rendering.Mesh> stale = [];
+    // Sized for a level's worth of meshes going out of use at once (the road behind the runner),
+    // so that freeing them in play does not grow it.
+    private readonly List<Rendering.Mesh> stale = new(256);
 
     /// <summary>The upload of <paramref name="mesh"/>, made or refreshed as needed.</summary>
     public GpuMesh Get(Rendering.Mesh mesh, int frame)

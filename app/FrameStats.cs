@@ -13,6 +13,9 @@ internal sealed class FrameStats
     /// <summary>A 60 Hz frame, in milliseconds.</summary>
     public const double FrameBudgetMs = 1000.0 / 60;
 
+    /// <summary>Two 60 Hz frames, in milliseconds: a frame this long is a hitch the player sees.</summary>
+    public const double HitchMs = 1000.0 / 30;
+
     private readonly FrameTimeHistogram times = new();
     private long steadyBytes;
     private long steadyFrames;
@@ -21,6 +24,7 @@ internal sealed class FrameStats
     private long loadedFrames;
     private double loadedWorstMs;
     private long loadedOverBudget;
+    private long loadedHitches;
     private long startTicks;
     private long startBytes;
 
@@ -43,6 +47,9 @@ internal sealed class FrameStats
 
     /// <summary>Frames over <see cref="FrameBudgetMs"/> since the game was loaded.</summary>
     public long LoadedOverBudget => loadedOverBudget;
+
+    /// <summary>Frames over <see cref="HitchMs"/> since the game was loaded.</summary>
+    public long LoadedHitches => loadedHitches;
 
     /// <summary>
     /// Call right before the frame runs; <paramref name="steady"/> tells whether the game is in steady
@@ -83,6 +90,7 @@ internal sealed class FrameStats
             loadedFrames++;
             loadedWorstMs = Math.Max(loadedWorstMs, ms);
             loadedOverBudget += ms > FrameBudgetMs ? 1 : 0;
+            loadedHitches += ms > HitchMs ? 1 : 0;
         }
 
         pendingBytes = steady ? bytes : -1;
@@ -92,6 +100,6 @@ internal sealed class FrameStats
     public string Describe() => string.Create(
         CultureInfo.InvariantCulture,
         $"frame time: mean {times.Mean:0.000} ms, 99th percentile {times.Quantile(0.99):0.000} ms over {times.Count} frames\n"
-        + $"after loading: worst frame {loadedWorstMs:0.000} ms, {loadedOverBudget} of {loadedFrames} frames over {FrameBudgetMs:0.0} ms\n"
+        + $"after loading: worst frame {loadedWorstMs:0.000} ms, {loadedOverBudget} of {loadedFrames} frames over {FrameBudgetMs:0.0} ms, {loadedHitches} over {HitchMs:0.0} ms\n"
         + $"steady play: {SteadyBytesPerFrame:0.#} bytes allocated per frame (max {steadyMaxBytes}, {steadyFramesAllocating} of {steadyFrames} frames allocating)");
 }

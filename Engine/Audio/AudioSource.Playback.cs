@@ -28,6 +28,22 @@ public sealed partial class AudioSource
         oneShots.Add(StartVoice(oneShot, Math.Max(0f, volumeScale), looping: false, 0f));
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> sounds playing at once (at most the spares it keeps),
+    /// so that a source playing effects in quick succession allocates nothing once the game runs.
+    /// </summary>
+    /// <param name="count">The one-shots to make room for.</param>
+    public void ReserveVoices(int count)
+    {
+        count = Math.Clamp(count, 0, MaxSpareVoices);
+        oneShots.EnsureCapacity(count);
+        spareVoices.EnsureCapacity(MaxSpareVoices);
+        while (spareVoices.Count < count)
+        {
+            spareVoices.Push(new AudioVoice());
+        }
+    }
+
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {

@@ -52,7 +52,7 @@ internal sealed class PhysicsBody
 
     internal void RemoveShape(Collider collider, RigidBodyShape shape)
     {
-        colliders.Remove(collider);
+        ByReference.Remove(colliders, collider);
         Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         Owner?.OnShapesChanged();
     }

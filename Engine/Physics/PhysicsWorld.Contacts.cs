@@ -11,9 +11,13 @@ namespace Engine;
 // cause: moving apart, a collider switched off or on while overlapping, or an object deactivated.
 internal static partial class PhysicsWorld
 {
-    private static readonly List<ContactEvent> events = [];
-    private static readonly List<ContactEvent> exits = [];
-    private static readonly List<ContactEvent> enters = [];
+    // Room for the busiest steps up front: a throw lands a whole stack at once, and growing these
+    // then would allocate in the middle of play.
+    private const int ExpectedContactEvents = 256;
+
+    private static readonly List<ContactEvent> events = new(ExpectedContactEvents);
+    private static readonly List<ContactEvent> exits = new(ExpectedContactEvents);
+    private static readonly List<ContactEvent> enters = new(ExpectedContactEvents);
     private static readonly List<IDynamicTreeProxy> candidates = [];
     private static HashSet<ColliderPair> triggerPairs = [];
     private static HashSet<ColliderPair> nextTriggerPairs = [];

@@ -6,7 +6,7 @@ internal static partial class PhysicsWorld
 {
     // The batch being told and the receiving object's components, both kept from step to step
     // so that telling allocates nothing; contact calls never start another dispatch.
-    private static readonly List<ContactEvent> batch = [];
+    private static readonly List<ContactEvent> batch = new(ExpectedContactEvents);
     private static readonly List<Component> receivers = [];
 
     private static void DispatchContacts()

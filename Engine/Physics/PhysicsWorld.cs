@@ -13,6 +13,8 @@ internal static partial class PhysicsWorld
     internal static readonly OrderedSet<PhysicsBody> bodies = new();
     internal static readonly OrderedSet<Collider> colliders = new();
     internal static readonly Dictionary<ulong, Collider> byShape = [];
+    private const int ReservedBodies = 512;
+
     private static JWorld? jitter;
 
     static PhysicsWorld()
@@ -117,7 +119,26 @@ internal static partial class PhysicsWorld
             // and a replay or a seeded autoplay must throw the stack the same way every time.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
+        Reserve(world);
         return world;
+    }
+
+    // Jitter keeps the islands and tree nodes of removed bodies for reuse, in pools that grow as
+    // they fill: bodies added and removed once, as the world is made, grow those pools now rather
+    // than when a thrown stack's blocks leave the world in the middle of play.
+    private static void Reserve(JWorld world)
+    {
+        var reserved = new RigidBody[ReservedBodies];
+        for (var i = 0; i < reserved.Length; i++)
+        {
+            reserved[i] = world.CreateRigidBody();
+            reserved[i].AddShape(new BoxShape(1f), MassInertiaUpdateMode.Preserve);
+        }
+
+        foreach (var body in reserved)
+        {
+            world.Remove(body);
+        }
     }
 
     private static void Step(float dt)

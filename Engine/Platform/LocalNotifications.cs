@@ -16,6 +16,17 @@ public static class LocalNotifications
     private static string? toolPath;
     private static bool toolLooked;
 
+    // The file's path, made again only when the data folder changes: it is asked for every second.
+    private static string? filePathFolder;
+    private static string? filePath;
+
+    // When the earliest notification not shown yet is due, as the file held it at its last read or
+    // write here (stamped with the file's write time then), so that the check for due
+    // notifications reads and decodes the file only when one may be due or the file changed.
+    private static string? duePath;
+    private static DateTime dueStamp;
+    private static DateTimeOffset nextDue;
+
     /// <summary>The number of the notification the game was opened from, or null for an ordinary start.</summary>
     public static int? LaunchNotificationId { get; set; }
 
@@ -26,7 +37,20 @@ public static class LocalNotifications
     internal static Func<string?> FindTool { get; set; } = NotifySend.Find;
 
     /// <summary>The service's file: "notifications.json" in the data folder.</summary>
-    public static string FilePath => Path.Combine(Application.PersistentDataPath, NotificationFile.FileName);
+    public static string FilePath
+    {
+        get
+        {
+            var folder = Application.PersistentDataPath;
+            if (!ReferenceEquals(folder, filePathFolder) || filePath is null)
+            {
+                filePath = Path.Combine(folder, NotificationFile.FileName);
+                filePathFolder = folder;
+            }
+
+            return filePath;
+        }
+    }
 
     /// <summary>Every notification held now, scheduled or shown, in the order they were sent.</summary>
     public static IReadOnlyList<ScheduledNotification> All => NotificationFile.Load(FilePath).Notifications;
@@ -81,7 +105,8 @@ public static class LocalNotifications
             LargeIcon = largeIcon ?? "",
             Data = data ?? "",
         });
-        file.Save(FilePath);
+        var path = FilePath;
+        Remember(path, file, file.Save(path));
         return id;
     }
 
@@ -97,12 +122,14 @@ public static class LocalNotifications
 
         var file = NotificationFile.Load(path);
         var count = file.Notifications.Count;
+        var saved = true;
         if (count > 0)
         {
             file.Notifications.Clear();
-            file.Save(path);
+            saved = file.Save(path);
         }
 
+        Remember(path, file, saved);
         return count;
     }
 
@@ -116,6 +143,11 @@ public static class LocalNotifications
     {
         var path = FilePath;
         if (!File.Exists(path))
+        {
+            return 0;
+        }
+
+        if (now < nextDue && ReferenceEquals(path, duePath) && File.GetLastWriteTimeUtc(path) == dueStamp)
         {
             return 0;
         }
@@ -134,11 +166,13 @@ public static class LocalNotifications
             Show(notification);
         }
 
+        var saved = true;
         if (shown > 0)
         {
-            file.Save(path);
+            saved = file.Save(path);
         }
 
+        Remember(path, file, saved);
         return shown;
     }
 
@@ -151,6 +185,32 @@ public static class LocalNotifications
         FindTool = NotifySend.Find;
         toolPath = null;
         toolLooked = false;
+        filePathFolder = null;
+        filePath = null;
+        duePath = null;
+    }
+
+    // A file that could not be written holds something else than what is known here: it is read again next time.
+    private static void Remember(string path, NotificationFile file, bool saved)
+    {
+        if (!saved || !File.Exists(path))
+        {
+            duePath = null;
+            return;
+        }
+
+        var due = DateTimeOffset.MaxValue;
+        foreach (var notification in file.Notifications)
+        {
+            if (!notification.Shown && notification.FireAt < due)
+            {
+                due = notification.FireAt;
+            }
+        }
+
+        nextDue = due;
+        dueStamp = File.GetLastWriteTimeUtc(path);
+        duePath = path;
     }
 
     private static void Show(ScheduledNotification notification)

@@ -64,15 +64,18 @@ internal sealed class NotificationFile
     }
 
     /// <summary>Writes the file atomically; a failure is logged and the old file stays.</summary>
-    public void Save(string path)
+    /// <returns>False when the file could not be written.</returns>
+    public bool Save(string path)
     {
         try
         {
             AtomicFile.WriteAllText(path, JsonSerializer.Serialize(this, JsonOptions));
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not write the notifications file {path}: {ex.Message}");
+            return false;
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class TemplatePool<T> : IDueRelease
     public void Release(T copy)
     {
         ArgumentNullException.ThrowIfNull(copy);
-        if (copy.IsDestroyed || copy.GameObject.IsDestroyed || free.Contains(copy))
+        if (copy.IsDestroyed || copy.GameObject.IsDestroyed || ByReference.Contains(free, copy))
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed class TemplatePool<T> : IDueRelease
     {
         ArgumentNullException.ThrowIfNull(copy);
         // A short list (one entry per pool with copies waiting), and robust to a host reset.
-        if (!World.dueReleases.Contains(this))
+        if (!ByReference.Contains(World.dueReleases, (IDueRelease)this))
         {
             World.dueReleases.Add(this);
         }

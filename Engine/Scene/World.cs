@@ -15,7 +15,8 @@ internal static class World
     internal static int deferDepth;
 
     /// <summary>Pools with copies to switch off at a set time.</summary>
-    internal static readonly List<IDueRelease> dueReleases = [];
+    // A few pools at most; sized up front so the first timed release in play does not grow it.
+    internal static readonly List<IDueRelease> dueReleases = new(8);
 
     /// <summary>Raised by <see cref="Reset"/> so subsystems (physics, rendering lists) can clear their own state.</summary>
     internal static event Action? Resetting;

@@ -7,10 +7,10 @@ namespace Engine;
 /// </summary>
 public sealed class DelayedCall
 {
-    private readonly Action? action;
     private readonly Action<object>? stateAction;
     private readonly object? state;
-    private readonly bool realtime;
+    private Action? action;
+    private bool realtime;
 
     private DelayedCall(Component? owner, double due, bool realtime, Action? action, Action<object>? stateAction = null, object? state = null)
     {
@@ -26,7 +26,7 @@ public sealed class DelayedCall
     public Component? Owner { get; }
 
     /// <summary>The clock reading (scaled or real seconds) at which the call runs.</summary>
-    public double Due { get; }
+    public double Due { get; private set; }
 
     /// <summary>True until the call has run or was cancelled.</summary>
     public bool IsPending { get; private set; } = true;
@@ -40,11 +40,42 @@ public sealed class DelayedCall
 
     internal static DelayedCall Schedule(Component? owner, float seconds, Action action, bool realtime)
     {
-        var now = realtime ? Time.Clock?.Now ?? 0d : Time.PreciseTimeSinceStart;
-        var call = new DelayedCall(owner, now + Math.Max(0f, seconds), realtime, action);
+        var call = new DelayedCall(owner, DueAfter(seconds, realtime), realtime, action);
         Scheduler.delayedCalls.Add(call);
         return call;
     }
+
+    /// <summary>
+    /// Cancels <paramref name="call"/> and schedules <paramref name="action"/> as
+    /// <see cref="Schedule(Component?, float, Action, bool)"/> does, in the same call object when it
+    /// belongs to <paramref name="owner"/>: a call put off again and again costs one object.
+    /// </summary>
+    internal static DelayedCall Reschedule(Component owner, DelayedCall? call, float seconds, Action action, bool realtime)
+    {
+        if (call is null || call.Owner != owner || call.stateAction != null)
+        {
+            call?.Cancel();
+            return Schedule(owner, seconds, action, realtime);
+        }
+
+        // A call that ran or was cancelled stays listed until the end of the scheduler's pass.
+        var listed = ByReference.Contains(Scheduler.delayedCalls, call);
+        call.action = action;
+        call.realtime = realtime;
+        call.Due = DueAfter(seconds, realtime);
+        call.IsPending = true;
+        if (!listed)
+        {
+            Scheduler.delayedCalls.Add(call);
+        }
+
+        return call;
+    }
+
+    internal static DelayedCall Idle(Component owner) => new(owner, 0d, false, null) { IsPending = false };
+
+    private static double DueAfter(float seconds, bool realtime) =>
+        (realtime ? Time.Clock?.Now ?? 0d : Time.PreciseTimeSinceStart) + Math.Max(0f, seconds);
 
     /// <summary>
     /// Schedules <paramref name="stateAction"/> on <paramref name="state"/> after <paramref name="seconds"/> of

@@ -24,9 +24,14 @@ public sealed partial class Image : Graphic
     /// <summary>For a radial fill: sweep clockwise (as seen on screen) from the origin.</summary>
     public bool fillClockwise = true;
 
-    private readonly List<Vector2> polygonScratch = [];
-    private readonly List<UiVertex> vertices = [];
-    private UiDrawCommand? command;
+    // Sized for a plain or filled quad and its command made with the image, as its screen is
+    // built: an image first shown in play draws its first frame without allocating.
+    private readonly List<Vector2> polygonScratch = new(8);
+    private readonly List<UiVertex> vertices = new(6);
+    private readonly UiDrawCommand command;
+
+    /// <summary>Makes the image's draw command.</summary>
+    public Image() => command = new UiDrawCommand(UiDrawKind.Triangles, this) { Vertices = vertices };
 
     /// <summary>For a radial fill: the swept angle in degrees, 0..360.</summary>
     public float RadialFillAngle => fillMethod == FillMethod.Radial360 ? Math.Clamp(fillAmount, 0f, 1f) * 360f : 0f;
@@ -111,7 +116,6 @@ public sealed partial class Image : Graphic
             AddVertex(polygon[3], r, toScreen);
         }
 
-        command ??= new UiDrawCommand(UiDrawKind.Triangles, this) { Vertices = vertices };
         command.Color = drawColor;
         command.Texture = sprite;
         commands.Add(command);

@@ -7,11 +7,14 @@ public sealed partial class Text
     // A text is drawn every frame but rarely changes: its lines, their widths and its size are
     // worked out again only when something they depend on does, and the command and its line
     // list are kept and refilled, so an unchanged text draws without garbage.
-    private readonly List<UiTextLine> placedLines = [];
-    private readonly List<float> lineWidths = [];
-    private List<string> laidOutLines = [];
-    private UiDrawCommand? command;
+    private const int ExpectedLines = 2;
+
+    private readonly List<UiTextLine> placedLines = new(ExpectedLines);
+    private readonly List<float> lineWidths = new(ExpectedLines);
+    private readonly List<string> laidOutLines = new(ExpectedLines);
+    private readonly UiDrawCommand command;
     private LayoutKey laidOutFor;
+    private bool laidOut;
 
     internal override void Populate(List<UiDrawCommand> commands, Color drawColor)
     {
@@ -58,7 +61,6 @@ public sealed partial class Text
         var pixelsPerUnit = up.Length();
         var effect = effectColor;
         effect.a *= drawColor.a;
-        command ??= new UiDrawCommand(UiDrawKind.Text, this) { Lines = placedLines };
         command.Color = drawColor;
         command.Font = font;
         command.PixelSize = size * pixelsPerUnit;
@@ -74,13 +76,13 @@ public sealed partial class Text
     private float LayOut(Rect rect, IFontMetrics metrics)
     {
         var key = new LayoutKey(text, font, fontSize, autoShrink, minFontSize, wordWrap, lineSpacing, rect.width, rect.height, metrics);
-        if (command is not null && key == laidOutFor)
+        if (laidOut && key == laidOutFor)
         {
             return laidOutFor.DrawnSize;
         }
 
         var size = EffectiveFontSize;
-        laidOutLines = TextLayout.BreakLines(text, font, size, wordWrap ? rect.width : null, metrics);
+        TextLayout.BreakLines(text, font, size, wordWrap ? rect.width : null, metrics, laidOutLines);
         lineWidths.Clear();
         for (var i = 0; i < laidOutLines.Count; i++)
         {
@@ -88,6 +90,7 @@ public sealed partial class Text
         }
 
         laidOutFor = key with { DrawnSize = size };
+        laidOut = true;
         return size;
     }
 

@@ -46,6 +46,10 @@ public sealed partial class Text : Graphic
     public Text()
     {
         raycastTarget = false;
+
+        // Made with the text, as its screen is built: a copy first shown in play (a floating
+        // score) then draws its first frame without allocating.
+        command = new UiDrawCommand(UiDrawKind.Text, this) { Lines = placedLines };
     }
 
     /// <summary>Width of the widest line when nothing wraps, in canvas units.</summary>

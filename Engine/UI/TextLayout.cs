@@ -6,6 +6,23 @@ internal static class TextLayout
     internal static List<string> BreakLines(string text, string font, float size, float? wrapWidth, IFontMetrics metrics)
     {
         var lines = new List<string>();
+        BreakLines(text, font, size, wrapWidth, metrics, lines);
+        return lines;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="lines"/>, emptied first, as the list-returning form does; a single
+    /// line that fits (a counter, a label) is the text itself, split and copied into nothing.
+    /// </summary>
+    internal static void BreakLines(string text, string font, float size, float? wrapWidth, IFontMetrics metrics, List<string> lines)
+    {
+        lines.Clear();
+        if (!text.Contains('\n', StringComparison.Ordinal) && (wrapWidth is not { } fits || metrics.MeasureWidth(text, font, size) <= fits))
+        {
+            lines.Add(text);
+            return;
+        }
+
         foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
             if (wrapWidth is not { } width || metrics.MeasureWidth(paragraph, font, size) <= width)
@@ -16,8 +33,6 @@ internal static class TextLayout
 
             Wrap(paragraph, font, size, width, metrics, lines);
         }
-
-        return lines;
     }
 
     internal static float WidestLine(List<string> lines, string font, float size, IFontMetrics metrics)

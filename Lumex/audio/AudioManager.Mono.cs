@@ -9,6 +9,8 @@ public static partial class AudioManager
     /// <summary>The manager's component: it owns the sources and runs the fades.</summary>
     public sealed class Mono : Component
     {
+        private const int EffectVoices = 8;
+
         private static readonly WaitInstruction endOfFrame = Wait.EndOfFrame;
 
         /// <summary>Starts the new track silent and raises it to its volume, fading out the one it replaces.</summary>
@@ -46,6 +48,9 @@ public static partial class AudioManager
             mono = this;
             AudioListener.Volume = SoundVolume;
             soundSource = GameObject.AddComponent<AudioSource>();
+
+            // Grabs in quick succession overlap their sounds: room for them is made now, not in play.
+            soundSource.ReserveVoices(EffectVoices);
         }
 
         protected override void OnDestroy()

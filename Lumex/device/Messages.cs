@@ -10,6 +10,8 @@ namespace Lumex;
 public static partial class Messages
 {
     private const int MaxSpareLists = 8;
+    private const int ReservedLists = 4;
+    private const int ReservedReceivers = 256;
 
     [ThreadStatic]
     private static Stack<List<IMessages>>? spare;
@@ -20,6 +22,29 @@ public static partial class Messages
     private static Stack<List<IMessages>> SpareLists => spare ??= new Stack<List<IMessages>>();
 
     private static Stack<Param> SpareParams => spareParams ??= new Stack<Param>();
+
+    /// <summary>
+    /// Fills the calling thread's spare receiver lists and parameters, messages sent from within
+    /// messages included, so that the first messages of a level, sent in the middle of play, find
+    /// them made; run at start-up on the main thread.
+    /// </summary>
+    public static void Reserve()
+    {
+        var lists = SpareLists;
+        var parameters = SpareParams;
+        lists.EnsureCapacity(MaxSpareLists);
+        parameters.EnsureCapacity(MaxSpareLists);
+        while (lists.Count < ReservedLists)
+        {
+            // A broadcast down the road reaches every piece's receivers.
+            lists.Push(new List<IMessages>(ReservedReceivers));
+        }
+
+        while (parameters.Count < ReservedLists)
+        {
+            parameters.Push(new Param());
+        }
+    }
 
     /// <summary>Delivers <paramref name="type"/> and <paramref name="parameter"/> to the receivers on <paramref name="sender"/>'s object and all its descendants.</summary>
     public static void BroadcastMessage(this Component sender, object type, object? parameter = null) =>

@@ -27,7 +27,7 @@ public static class GameModule
 
     /// <summary>
     /// Registers the game's components; the first scene as <paramref name="launch"/> asks for it;
-    /// after it, the profile's record type, so the profile is created, loaded and saved as the
+    /// after it, the boxed game messages, the profile's record type, so the profile is created, loaded and saved as the
     /// game's from the start, the game's settings record, the cross-promotion list and its download, the loading screen, the internet
     /// popup's start-up reading and the console key behind the game's debug switch. The content readers and physics layers come from their own entries,
     /// which the launch installs earlier.
@@ -38,6 +38,7 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(launch);
         ComponentTypes.Register(typeof(GameModule).Assembly);
         startup
+            .Add(StartupPhase.AfterFirstScene, GameMessageBoxes.Prepare)
             .Add(StartupPhase.AfterFirstScene, GameProfile.Initialize)
             .Add(StartupPhase.AfterFirstScene, GameSettings.OnInitialize)
             .Add(StartupPhase.AfterFirstScene, CrossAdCache.Initialize)

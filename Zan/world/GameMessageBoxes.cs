@@ -11,4 +11,7 @@ internal static class GameMessageBoxes
 
     /// <summary>The one boxed <paramref name="message"/>; a value outside the enum is boxed as it comes.</summary>
     public static object Of(GameMessage message) => Boxes.TryGetValue(message, out var box) ? box : message;
+
+    /// <summary>Makes the boxes and their lookup at start-up, so that the first contact of a level finds them made.</summary>
+    public static void Prepare() => _ = Of(GameMessage.OnCombo);
 }

@@ -46,8 +46,9 @@ public sealed class FrameStatsTests
 
         Assert.Equal(40, stats.LoadedWorstMs);
         Assert.Equal(2, stats.LoadedOverBudget);
+        Assert.Equal(1, stats.LoadedHitches);
         Assert.Equal(4, stats.Frames);
-        Assert.Contains("after loading: worst frame 40.000 ms, 2 of 3 frames over 16.7 ms", stats.Describe(), StringComparison.Ordinal);
+        Assert.Contains("after loading: worst frame 40.000 ms, 2 of 3 frames over 16.7 ms, 1 over 33.3 ms", stats.Describe(), StringComparison.Ordinal);
     }
 
     [Theory]

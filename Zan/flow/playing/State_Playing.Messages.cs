@@ -21,7 +21,7 @@ public sealed partial class State_Playing : IMessages
     // Floaters live three seconds; a quick run of grabs keeps a few dozen on screen at once.
     private const int FloaterPoolSize = 32;
 
-    private static readonly string[] PlusTexts = new string[100];
+    private static readonly string[] PlusTexts = MakePlusTexts();
 
     private float timer;
     private int grabbedObstaclesInCorrectTime;
@@ -148,7 +148,18 @@ public sealed partial class State_Playing : IMessages
             return "+" + score.ToString(CultureInfo.InvariantCulture);
         }
 
-        return PlusTexts[score] ??= "+" + score.ToString(CultureInfo.InvariantCulture);
+        return PlusTexts[score];
+    }
+
+    private static string[] MakePlusTexts()
+    {
+        var texts = new string[100];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = "+" + i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return texts;
     }
 
     private void ShowGem(Vector3 position)

@@ -16,7 +16,7 @@ public sealed class UiStackNumber : Component
     /// <summary>Heights below this are kept as ready strings, so a growing stack makes no garbage.</summary>
     private const int CachedHeights = 256;
 
-    private static readonly string?[] HeightTexts = new string?[CachedHeights];
+    private static readonly string[] HeightTexts = MakeHeightTexts();
 
     /// <summary>The label; the one on this object when not set.</summary>
     public Text? label;
@@ -42,11 +42,13 @@ public sealed class UiStackNumber : Component
             return height.ToString(CultureInfo.InvariantCulture);
         }
 
-        return HeightTexts[height] ??= height.ToString(CultureInfo.InvariantCulture);
+        return HeightTexts[height];
     }
 
     protected override void Awake()
     {
+        // The ready strings are made now, as the level is built, not at the first grab.
+        _ = HeightText(1);
         label ??= GetComponent<Text>();
         rect = GetComponent<RectTransform>();
     }
@@ -88,6 +90,17 @@ public sealed class UiStackNumber : Component
     // A stack much taller than the picture reaches above the camera, where its top has no place
     // on screen: the number goes to the highest block still under the HUD's line, found by
     // halving, since the blocks climb the screen from the foot up.
+    private static string[] MakeHeightTexts()
+    {
+        var texts = new string[CachedHeights];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return texts;
+    }
+
     private static Vector2 HighestInSight(StackHolder stack, RectTransform layer, float ceiling, Vector2 bottom)
     {
         var found = bottom;

@@ -17,6 +17,8 @@ public sealed class ColorSymbol : Component
     /// </summary>
     public bool colored;
 
+    private static readonly List<ColorSymbol> Found = new(16);
+
     /// <summary>The colour whose symbol shows; <see cref="ElementsColor.Random"/> before the first <see cref="Show"/>.</summary>
     public ElementsColor Shown { get; private set; } = ElementsColor.Random;
 
@@ -43,9 +45,13 @@ public sealed class ColorSymbol : Component
     /// <summary>Shows <paramref name="color"/> on every symbol on <paramref name="root"/> and under it, inactive ones included.</summary>
     public static void ShowAll(Component root, ElementsColor color)
     {
-        foreach (var symbol in root.GetComponentsInChildren<ColorSymbol>(includeInactive: true))
+        // One list for every call, filled and emptied here: the road's recolouring in combo mode allocates nothing.
+        root.GameObject.GetComponentsInChildren(Found, includeInactive: true);
+        foreach (var symbol in Found)
         {
             symbol.Show(color);
         }
+
+        Found.Clear();
     }
 }

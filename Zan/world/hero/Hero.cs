@@ -49,10 +49,13 @@ public sealed partial class Hero : Component
 
     public Vector3 carriageColliderGoalScale = Vector3.One;
 
-    // Reused by every recolouring, so a colour switch does not allocate.
-    private readonly List<MeshRenderer> renderers = new(128);
+    private const int RecolouredRoom = 1024;
+
+    // Reused by every recolouring, so a colour switch does not allocate; sized for a pile of some
+    // five hundred blocks (a block and its two symbols), so that a tall stack does not grow them in play.
+    private readonly List<MeshRenderer> renderers = new(RecolouredRoom);
     private readonly List<LineRenderer> lines = new(8);
-    private readonly List<ColorSymbol> symbols = new(128);
+    private readonly List<ColorSymbol> symbols = new(RecolouredRoom);
     private TriggerEvents? carriageTrigger;
 
     /// <summary>The sideways range (−half width, +half width) of the road under the runner.</summary>

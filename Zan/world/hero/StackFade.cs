@@ -49,10 +49,26 @@ public sealed class StackFade : Component
     /// <summary>Whether <paramref name="block"/> is see-through this frame.</summary>
     public bool IsFaded(GameObject block) => block.GetComponent<MeshRenderer>() is { } renderer && faded.ContainsKey(renderer);
 
+    /// <summary>Whether <paramref name="material"/> has its see-through twin made already.</summary>
+    internal static bool HasTwin(Material material) => FadedTwins.ContainsKey(material);
+
     /// <summary>Forgets the shared see-through materials (a new content set, a new test).</summary>
     public static void Forget() => FadedTwins.Clear();
 
-    protected override void Awake() => player = GetComponentInParent<Player>(includeInactive: true);
+    protected override void Awake()
+    {
+        player = GetComponentInParent<Player>(includeInactive: true);
+
+        // The see-through twins of the blocks' colours are made as the level is built: made at a
+        // block's first fade they would be garbage-making work in the middle of play.
+        for (var color = ElementsColor.Purple; color <= ElementsColor.Orange; color++)
+        {
+            if (Factory.LevelColors.GetObstacleColorByElementColor(color) is { } material)
+            {
+                TwinOf(material);
+            }
+        }
+    }
 
     protected override void OnDisable() => RestoreAll();
 

@@ -58,21 +58,42 @@ public sealed class LevelEnd : Component
         var count = SegmentCount(GameProfile.ScoreBonusLevel);
         var startZ = endPoint != null ? endPoint.LocalPosition.Z : 0f;
         var length = tuning.normalScoresScaleZ;
-        for (var i = 0; i < count; i++)
+
+        // A segment every interval of real time, several in one frame when frames are long: the
+        // whole track stands a set time after the run starts, at any frame rate, and is not still
+        // being built well into the run on a slow machine.
+        var started = Time.RealtimeSinceStartup;
+        var laid = 0;
+        while (true)
         {
-            if (Factory.Roads.CreateEndScore(Transform)?.GetComponent<LevelEndScore>() is { } segment)
+            var due = Math.Min(count, 1 + (int)((Time.RealtimeSinceStartup - started) / LayingInterval));
+            for (; laid < due; laid++)
             {
-                var local = segment.Transform.LocalPosition;
-                segment.Transform.LocalPosition = new Vector3(local.X, local.Y - (StepDown * i), startZ + (length * 0.5f) + (length * i));
-                var at = i / (float)count;
-                segment.Setup(1f + (i * addAmount), tuning.gradientNormal.Evaluate(at), tuning.gradientTriggered.Evaluate(at));
-                LevelEndScores.Add(segment);
+                LaySegment(laid, count, startZ, length);
             }
 
-            yield return Wait.Realtime(LayingInterval);
+            if (laid >= count)
+            {
+                break;
+            }
+
+            yield return null;
         }
 
         LayBounce(count);
+    }
+
+    private void LaySegment(int i, int count, float startZ, float length)
+    {
+        var tuning = GameConfig.StaticData.levelEndScoreSegments;
+        if (Factory.Roads.CreateEndScore(Transform)?.GetComponent<LevelEndScore>() is { } segment)
+        {
+            var local = segment.Transform.LocalPosition;
+            segment.Transform.LocalPosition = new Vector3(local.X, local.Y - (StepDown * i), startZ + (length * 0.5f) + (length * i));
+            var at = i / (float)count;
+            segment.Setup(1f + (i * addAmount), tuning.gradientNormal.Evaluate(at), tuning.gradientTriggered.Evaluate(at));
+            LevelEndScores.Add(segment);
+        }
     }
 
     private void LayBounce(int count)

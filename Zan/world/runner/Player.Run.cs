@@ -106,11 +106,11 @@ public sealed partial class Player
         stats.isImortal = true;
         stats.combo = tuning.count;
         goalCombo = 0f;
-        Road.Broadcast(movement?.ForwardPosition ?? 0f, tuning.effectedRoadsCount, GameMessage.OnCombo, new ComboMessage { currentColor = color });
+        comboMessage.currentColor = color;
+        Road.Broadcast(movement?.ForwardPosition ?? 0f, tuning.effectedRoadsCount, GameMessage.OnCombo, comboMessage);
         Time.TimeScale = tuning.timeScale;
         AudioManager.PlaySound(Factory.Sounds.combo);
-        timeScaleReset?.Cancel();
-        timeScaleReset = CallAfter(tuning.slowMotionDuration, ResetTimeScale);
+        timeScaleReset = RestartCall(timeScaleReset, tuning.slowMotionDuration, resetTimeScale ?? ResetTimeScale);
     }
 
     // Only a runner still running gets normal time back; the throw and a stop set their own.

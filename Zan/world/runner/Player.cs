@@ -16,6 +16,8 @@ public sealed partial class Player : Base, IMessages
     /// <summary>Tolerance for the float comparisons of the speed blend and the combo.</summary>
     public const float Tolerance = 1e-5f;
 
+    private static readonly List<ParticleSystem> Tinted = new(8);
+
     /// <summary>The visible, coloured part with its stack.</summary>
     public Hero? hero;
 
@@ -55,6 +57,10 @@ public sealed partial class Player : Base, IMessages
     // Not a task: stopping the runner's tasks when it loses must leave the slow motion's end due.
     private DelayedCall? timeScaleReset;
 
+    // Made once, as the runner is made, so that combo mode allocates nothing.
+    private readonly ComboMessage comboMessage = new();
+    private Action? resetTimeScale;
+
     /// <summary>Told of every state change, after the state is set.</summary>
     public event Action<StateMode>? OnStateChanged;
 
@@ -70,6 +76,10 @@ public sealed partial class Player : Base, IMessages
         PlayInfo.stats.combo = 0f;
         PlayInfo.stats.isImortal = false;
         defaultSpeedFactor = GameConfig.Gameplay.movement.initialSpeedFactor;
+
+        // The slow motion's end is put off at every combo: its call and delegate are made here, once.
+        resetTimeScale = ResetTimeScale;
+        timeScaleReset = IdleCall();
     }
 
     protected override void Update()
@@ -185,9 +195,13 @@ public sealed partial class Player : Base, IMessages
     /// <summary>Gives <paramref name="particle"/> and every particle system beneath it <paramref name="color"/> as the start colour.</summary>
     private static void Tint(ParticleSystem particle, Color color)
     {
-        foreach (var system in particle.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        // One list for every tint, filled and emptied here: a colour switch in play allocates nothing.
+        particle.GameObject.GetComponentsInChildren(Tinted, includeInactive: true);
+        foreach (var system in Tinted)
         {
             system.StartColor = color;
         }
+
+        Tinted.Clear();
     }
 }

@@ -62,6 +62,40 @@ public sealed class LocalNotificationsTests : IDisposable
     }
 
     [Fact]
+    public void While_nothing_is_due_the_check_reads_nothing_and_allocates_nothing()
+    {
+        LocalNotifications.Schedule("c", "Later", "Not yet", now.AddHours(1), "", "");
+        LocalNotifications.DeliverDue(now);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            LocalNotifications.DeliverDue(now.AddSeconds(i));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, LocalNotifications.DeliverDue(now.AddHours(1)));
+    }
+
+    [Fact]
+    public void A_file_written_by_another_process_is_read_again_at_the_next_check()
+    {
+        LocalNotifications.FindTool = () => "/usr/bin/notify-send";
+        LocalNotifications.Schedule("c", "Later", "Not yet", now.AddHours(1), "", "");
+        Assert.Equal(0, LocalNotifications.DeliverDue(now));
+
+        var text = File.ReadAllText(LocalNotifications.FilePath).Replace("\"Later\"", "\"Now\"", StringComparison.Ordinal);
+        var fireAt = now.AddHours(1).ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        var earlier = now.ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(fireAt, text, StringComparison.Ordinal);
+        File.WriteAllText(LocalNotifications.FilePath, text.Replace(fireAt, earlier, StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(LocalNotifications.FilePath, File.GetLastWriteTimeUtc(LocalNotifications.FilePath).AddSeconds(1));
+
+        Assert.Equal(1, LocalNotifications.DeliverDue(now));
+        Assert.Equal("Now", Assert.Single(started).ArgumentList[^2]);
+    }
+
+    [Fact]
     public void Without_the_desktop_tool_a_due_notification_is_logged()
     {
         var lines = new List<string>();

@@ -185,6 +185,75 @@ public sealed class TaskTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartedCallIsPutOffInTheSameObjectAndRunsOnceAtItsNewTime(bool ranBefore)
+    {
+        var runs = 0;
+        void Count() => runs++;
+        var call = probe.IdleCall();
+        Assert.False(call.IsPending);
+        if (ranBefore)
+        {
+            call = probe.RestartCall(call, 0.1f, Count);
+            host.RunFrames(3);
+            Assert.Equal(1, runs);
+            runs = 0;
+        }
+
+        var first = probe.RestartCall(call, 0.5f, Count);
+        host.RunFrames(3);
+        var second = probe.RestartCall(first, 0.5f, Count);
+        Assert.Single(Scheduler.delayedCalls, c => ReferenceEquals(c, second));
+        host.RunFrames(4);
+        Assert.Equal(0, runs);
+        host.RunFrames(2);
+
+        Assert.Equal(1, runs);
+        Assert.Same(call, first);
+        Assert.Same(first, second);
+        Assert.False(second.IsPending);
+        Assert.DoesNotContain(second, Scheduler.delayedCalls);
+    }
+
+    [Fact]
+    public void ACallOfAnotherComponentIsCancelledAndReplacedWhenRestarted()
+    {
+        var other = new GameObject("other").AddComponent<Probe>();
+        var ran = new List<string>();
+        var theirs = other.CallAfter(0.2f, () => ran.Add("theirs"));
+
+        var mine = probe.RestartCall(theirs, 0.2f, () => ran.Add("mine"));
+        host.RunFrames(4);
+
+        Assert.NotSame(theirs, mine);
+        Assert.Equal(["mine"], ran);
+    }
+
+    [Fact]
+    public void ATaskRestartedInTheFrameItWasStoppedIsReusedAndListedOnce()
+    {
+        var log = new List<string>();
+        var task = probe.StartTask(Routine("a"));
+        var again = probe.RestartTask(task, Routine("b"));
+        var third = probe.RestartTask(again, Routine("c"));
+        Assert.Same(task, again);
+        Assert.Same(task, third);
+        Assert.Single(Scheduler.tasks, t => ReferenceEquals(t, task));
+        host.RunFrames(3);
+
+        Assert.Equal(["a start", "b start", "c start", "c end"], log);
+        Assert.False(task.IsRunning);
+
+        IEnumerator Routine(string name)
+        {
+            log.Add(name + " start");
+            yield return null;
+            log.Add(name + " end");
+        }
+    }
+
     private sealed class Probe : Component
     {
         public Action? onLateUpdate;

@@ -52,17 +52,18 @@ public sealed class ScoreTrackTests : PlayingTestBase
     }
 
     [Fact]
-    public void One_segment_is_laid_every_fiftieth_of_a_second_of_real_time_even_in_slow_motion()
+    public void Segments_are_laid_at_one_per_fiftieth_of_a_second_of_real_time_even_in_slow_motion()
     {
         var playground = LoadLevel();
         var end = playground.levelEnd!;
         Time.TimeScale = 0.1f;
 
         end.Setup();
-        Host.RunFrames(30);
+        Host.RunFrames(12);
 
-        // 30 frames of 1/60 s are half a second: the first segment at once, then one per 0.02 s.
-        Assert.InRange(end.LevelEndScores.Count, 15, 17);
+        // 12 frames of 1/60 s are a fifth of a second: the first segment at once, then one per
+        // 0.02 s of real time, not one per frame or per wait that runs over into the next frame.
+        Assert.InRange(end.LevelEndScores.Count, 9, 11);
         Assert.Null(end.Bounce);
     }
 

@@ -72,6 +72,25 @@ public sealed class StackFadeTests : PlayingTestBase
         Assert.All(blocks, b => Assert.Equal(1f, b.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.a));
     }
 
+    [Fact]
+    public void Every_colour_has_its_see_through_material_once_the_level_is_built_and_a_first_fade_wears_it()
+    {
+        var colours = Enum.GetValues<ElementsColor>().Where(c => c >= ElementsColor.Purple).ToList();
+
+        Assert.All(colours, c => Assert.True(StackFade.HasTwin(Factory.LevelColors.GetObstacleColorByElementColor(c)!), $"{c} has no see-through twin yet"));
+
+        var red = new List<Obstacle>();
+        for (var i = 0; i < 40; i++)
+        {
+            red.Add(Stack(player, ElementsColor.Red));
+        }
+
+        player.Go();
+        Host.RunFrames(120);
+        var faded = red.First(b => fade.IsFaded(b.GameObject)).GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal(fade.fadedAlpha, faded.Color.a, 4);
+    }
+
     private List<Obstacle> StackOf(int count)
     {
         var blocks = new List<Obstacle>();

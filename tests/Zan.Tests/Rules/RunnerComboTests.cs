@@ -76,6 +76,34 @@ public sealed class RunnerComboTests : RulesTestBase
     }
 
     [Fact]
+    public void Every_combo_mode_tells_the_road_with_one_message_kept_by_the_runner_and_ends_its_slow_motion()
+    {
+        var listener = Road.all[0].GameObject.AddComponent<ComboListener>();
+
+        var first = EnterComboModeAndLetItEnd();
+        var second = EnterComboModeAndLetItEnd();
+
+        Assert.Equal([GameConfig.Combo.timeScale, GameConfig.Combo.timeScale], new[] { first, second });
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(2, listener.Heard.Count);
+        Assert.Same(listener.Heard[0], listener.Heard[1]);
+        Assert.Equal(player.hero!.Color, Assert.IsType<ComboMessage>(listener.Heard[1]).currentColor);
+    }
+
+    private float EnterComboModeAndLetItEnd()
+    {
+        PlayInfo.stats.combo = GameConfig.Combo.count;
+        player.goalCombo = PlayInfo.stats.combo;
+        Host.RunFrame();
+        var slowed = Time.TimeScale;
+        Host.RunFrames(70);
+        PlayInfo.stats.combo = 0.01f;
+        player.goalCombo = 0f;
+        Host.RunFrames(2);
+        return slowed;
+    }
+
+    [Fact]
     public void Combo_mode_drains_at_its_own_rate_and_ends_at_zero()
     {
         PlayInfo.stats.combo = GameConfig.Combo.count;
@@ -90,5 +118,18 @@ public sealed class RunnerComboTests : RulesTestBase
         Host.RunFrame();
         Assert.False(PlayInfo.stats.isImortal);
         Assert.Equal(0f, PlayInfo.stats.combo);
+    }
+
+    private sealed class ComboListener : Component, IMessages
+    {
+        public List<object?> Heard { get; } = [];
+
+        public void OnMessage(Messages.Param param)
+        {
+            if (param.Is(GameMessage.OnCombo))
+            {
+                Heard.Add(param.value);
+            }
+        }
     }
 }
