@@ -14,7 +14,9 @@ public sealed partial class RaylibBackend
     private void DrawScene()
     {
         DrawWorld();
+        phases?.Lap(FramePhase.Scale, finishDrawing: true);
         DrawUi();
+        phases?.Lap(FramePhase.Ui, finishDrawing: true);
     }
 
     /// <summary>Draws the world for <see cref="Engine.Rendering.Camera.Main"/>: sky, meshes, particles, lines, labels.</summary>
@@ -29,9 +31,11 @@ public sealed partial class RaylibBackend
             return;
         }
 
+        // The camera keeps the window's size: the game maps taps and labels in window pixels.
         camera.PixelWidth = width;
         camera.PixelHeight = height;
-        DrawBackground(camera, width, height);
+        var (drawWidth, drawHeight) = sceneTarget.Begin(width, height, samples, renderScale);
+        DrawBackground(camera, drawWidth, drawHeight);
 
         var view = ToRaylibCamera(camera);
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
@@ -42,6 +46,8 @@ public sealed partial class RaylibBackend
         DrawTransparentMeshes();
         DrawLinesAndLabels(camera, view.Position);
         Raylib.EndMode3D();
+        phases?.Lap(FramePhase.World, finishDrawing: true);
+        sceneTarget.End(width, height);
     }
 
     private static void DrawBackground(Engine.Rendering.Camera camera, int width, int height)
