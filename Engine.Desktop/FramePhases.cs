@@ -18,6 +18,8 @@ internal sealed class FramePhases
     private readonly double[] sums = new double[(int)FramePhase.Count];
     private long mark;
     private int counted;
+    private long draws;
+    private long triangles;
 
     private FramePhases()
     {
@@ -43,6 +45,13 @@ internal sealed class FramePhases
         mark = now;
     }
 
+    /// <summary>Counts one mesh drawn of <paramref name="triangleCount"/> triangles.</summary>
+    public void CountDraw(int triangleCount)
+    {
+        draws++;
+        triangles += triangleCount;
+    }
+
     /// <summary>Ends a frame; every <see cref="Frames"/> frames the means are logged and start again.</summary>
     public void EndFrame(int width, int height, int samples, float renderScale)
     {
@@ -56,8 +65,10 @@ internal sealed class FramePhases
         Log.Info(string.Create(c, $"Frame phases at {width}x{height}, {samples} samples, 3D at {renderScale:0.##}: ")
             + string.Join(", ", Enum.GetValues<FramePhase>().Where(p => p != FramePhase.Count)
                 .Select(p => string.Create(c, $"{p} {sums[(int)p] / counted:0.00} ms")))
-            + string.Create(c, $", total {total:0.00} ms over {counted} frames"));
+            + string.Create(c, $", total {total:0.00} ms over {counted} frames; {draws / counted} meshes and {triangles / counted} triangles a frame"));
         Array.Clear(sums);
+        draws = 0;
+        triangles = 0;
         counted = 0;
     }
 }

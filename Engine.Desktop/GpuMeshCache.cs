@@ -91,7 +91,34 @@ internal sealed class GpuMeshCache : IDisposable
             subMeshes[s] = UploadTriangles(mesh, mesh.GetTriangles(s));
         }
 
-        return new GpuMesh(mesh.Version, subMeshes);
+        var (center, radius) = Sphere(mesh.Vertices);
+        return new GpuMesh(mesh.Version, subMeshes, center, radius);
+    }
+
+    /// <summary>A sphere around the points, centred on their box; measured here, so a mesh's stale bounds cannot hide it.</summary>
+    private static (Vector3 Center, float Radius) Sphere(Vector3[] points)
+    {
+        if (points.Length == 0)
+        {
+            return (Vector3.Zero, 0f);
+        }
+
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var center = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var p in points)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+        }
+
+        return (center, MathF.Sqrt(radius));
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public sealed partial class RaylibBackend
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(view);
         SetFrameUniforms(view.Position);
-        DrawOpaqueMeshes(view.Position);
+        DrawOpaqueMeshes(view.Position, new ViewVolume(camera, drawWidth / (float)drawHeight));
         DrawParticles();
         DrawTransparentMeshes();
         DrawLinesAndLabels(camera, view.Position);
@@ -118,12 +118,19 @@ public sealed partial class RaylibBackend
             new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity));
     }
 
-    private void DrawOpaqueMeshes(Vector3 eye)
+    private void DrawOpaqueMeshes(Vector3 eye, ViewVolume volume)
     {
         transparent.Clear();
         foreach (var renderer in RenderWorld.MeshRenderers.Items)
         {
             if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            // Asked of the cache even when out of view, so a mesh behind the camera keeps its upload.
+            var gpu = meshes.Get(mesh, frame);
+            if (!volume.MaySee(gpu.Center, gpu.Radius, renderer.Transform.LocalToWorldMatrix))
             {
                 continue;
             }
@@ -173,6 +180,7 @@ public sealed partial class RaylibBackend
         shader.SetSurface(RaylibColors.ToVector4(material.Color), textures.Get(material.Texture), material.ShaderName != ShaderNames.Unlit);
         foreach (var part in gpu.SubMeshes[subMesh])
         {
+            phases?.CountDraw(part.TriangleCount);
             Raylib.DrawMesh(part, shader.Material, model);
         }
     }
