@@ -52,18 +52,23 @@ public sealed partial class RaylibBackend
 
     private static void DrawBackground(Engine.Rendering.Camera camera, int width, int height)
     {
-        Raylib.ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
         if (camera.ClearFlags != CameraClearFlags.Skybox || RenderSettings.Skybox is not { } sky)
         {
+            Raylib.ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
             return;
         }
 
         var top = RaylibColors.ToRaylib(sky.GetColor(Material.TopColorProperty));
         var bottom = RaylibColors.ToRaylib(sky.GetColor(Material.BottomColorProperty));
+
+        // An opaque sky's clear paints below the horizon: a software renderer would fill that part twice.
+        var opaque = bottom.A == 255;
+        Raylib.ClearBackground(opaque ? bottom : RaylibColors.ToRaylib(camera.BackgroundColor));
+
         // The gradient ends at the horizon, so fog fading to the bottom colour meets the sky without a seam.
         var horizon = Math.Clamp(HorizonRow(camera, width, height), 1, 16 * height);
         Raylib.DrawRectangleGradientV(0, 0, width, horizon, top, bottom);
-        if (horizon < height)
+        if (!opaque && horizon < height)
         {
             Raylib.DrawRectangle(0, horizon, width, height - horizon, bottom);
         }

@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Engine.Desktop;
+namespace Engine.Rendering;
 
 /// <summary>
 /// The space a camera sees this frame, in engine space, for leaving out meshes wholly outside it:
 /// a software renderer spends most of a frame's time on vertices and draws nobody sees otherwise.
 /// The test is loose (a sphere around the mesh), so nothing that shows is ever left out.
 /// </summary>
-internal readonly struct ViewVolume
+public readonly struct ViewVolume
 {
     private readonly Matrix4x4 worldToCamera;
     private readonly Vector2 side;
@@ -16,7 +16,7 @@ internal readonly struct ViewVolume
     private readonly float far;
 
     /// <summary>The volume of <paramref name="camera"/> on a picture of the given aspect (width over height).</summary>
-    public ViewVolume(Rendering.Camera camera, float aspect)
+    public ViewVolume(Camera camera, float aspect)
     {
         worldToCamera = camera.WorldToCameraMatrix;
         var tanHalfHeight = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
