@@ -8,10 +8,13 @@ public sealed partial class RaylibBackend
 
     /// <summary>
     /// The scales below full size the automatic quality may draw the 3D view at, once it has no
-    /// samples left to give up. Half the size is the floor: at 1080×1920 that is the 540×960 view,
-    /// which is still sharp enough on a phone-shaped window.
+    /// samples left to give up, as far as <see cref="SmallestViewSide"/> allows: at 1080×1920 down
+    /// to the 540×960 view, at 540×960 none.
     /// </summary>
     private static readonly IReadOnlyList<float> RenderScales = [0.85f, 0.75f, 0.6f, 0.5f];
+
+    /// <summary>The 3D view is never drawn narrower than this many pixels on the window's shorter side.</summary>
+    private const float SmallestViewSide = 540f;
 
     private readonly SceneTarget sceneTarget = new();
     private IReadOnlyList<int> availableSamples = [0];
@@ -81,6 +84,8 @@ public sealed partial class RaylibBackend
             return;
         }
 
+        var shorter = Math.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        governor.MinimumRenderScale = shorter > 0 ? Math.Min(1f, SmallestViewSide / shorter) : 1f;
         if (governor.Observe(Raylib.GetFrameTime(), 1f / pacedFrameRate))
         {
             Samples = governor.Samples;

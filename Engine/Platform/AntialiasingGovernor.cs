@@ -67,6 +67,12 @@ public sealed class AntialiasingGovernor
     /// <summary>The share of the window's width and height the 3D view is drawn at now (1 for full size).</summary>
     public float RenderScale => levels[level].RenderScale;
 
+    /// <summary>
+    /// The lowest scale worth drawing the 3D view at, for the window's size now: the levels below it
+    /// are left out, so a small window keeps its picture sharp and only gives up its samples.
+    /// </summary>
+    public float MinimumRenderScale { get; set; }
+
     /// <summary>Takes one frame's time and budget (both in seconds); returns true when <see cref="Samples"/> or <see cref="RenderScale"/> changed.</summary>
     public bool Observe(float frameSeconds, float budgetSeconds)
     {
@@ -75,12 +81,21 @@ public sealed class AntialiasingGovernor
             return false;
         }
 
+        // A window made smaller since lifts a level below the floor at once.
+        var lowest = LowestLevel();
+        if (level > lowest)
+        {
+            Step(lowest - level);
+            trying = false;
+            return true;
+        }
+
         smoothed = smoothed <= 0f ? frameSeconds : smoothed + (frameSeconds - smoothed) * Smoothing;
         if (smoothed > budgetSeconds * Slack)
         {
             calm = 0f;
             over += frameSeconds;
-            if (over < OverBudgetSeconds || level == levels.Length - 1)
+            if (over < OverBudgetSeconds || level >= lowest)
             {
                 return false;
             }
@@ -124,6 +139,17 @@ public sealed class AntialiasingGovernor
         Step(-1);
         trying = true;
         return true;
+    }
+
+    private int LowestLevel()
+    {
+        var lowest = levels.Length - 1;
+        while (lowest > 0 && levels[lowest].RenderScale < MinimumRenderScale - 0.001f)
+        {
+            lowest--;
+        }
+
+        return lowest;
     }
 
     private void Step(int by)

@@ -124,4 +124,31 @@ public sealed class AntialiasingGovernorTests
 
         Assert.Equal((0, 1f), (governor.Samples, governor.RenderScale));
     }
+
+    [Theory]
+    // The floor leaves out the scales below it; a floor of full size leaves only the samples to give up.
+    // It steps straight down to the floor and stays there, never below it and back.
+    [InlineData(0.75f, 0.75f, 2)]
+    [InlineData(0.6f, 0.75f, 2)]
+    [InlineData(1f, 1f, 1)]
+    [InlineData(0f, 0.5f, 3)]
+    public void Slow_frames_stop_at_the_lowest_scale_the_window_allows(float floor, float scale, int changes)
+    {
+        var governor = new AntialiasingGovernor([0, 4], 4, Scales, 1f) { MinimumRenderScale = floor };
+
+        var changed = Run(governor, Budget * 2f, 60f);
+
+        Assert.Equal((0, scale, changes), (governor.Samples, governor.RenderScale, changed));
+    }
+
+    [Fact]
+    public void A_floor_raised_above_the_scale_in_use_lifts_it_at_once()
+    {
+        var governor = new AntialiasingGovernor([0, 4], 0, Scales, 0.5f);
+
+        governor.MinimumRenderScale = 1f;
+
+        Assert.True(governor.Observe(Budget * 2f, Budget));
+        Assert.Equal((0, 1f), (governor.Samples, governor.RenderScale));
+    }
 }
