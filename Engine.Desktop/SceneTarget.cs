@@ -33,17 +33,20 @@ internal sealed class SceneTarget : IDisposable
     public (int Width, int Height) Begin(int width, int height, int samples, float renderScale)
     {
         mode = Mode.Window;
-        if (samples > 0 && Multisampled(width, height, samples) is { } fbo)
+
+        // Offscreen buffers match the window's pixels, which a scaled display makes more than its size.
+        var pixels = (Width: Math.Max(1, Raylib.GetRenderWidth()), Height: Math.Max(1, Raylib.GetRenderHeight()));
+        if (samples > 0 && Multisampled(pixels.Width, pixels.Height, samples) is { } fbo)
         {
-            Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = new Texture2D { Width = width, Height = height } });
+            Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = new Texture2D { Width = pixels.Width, Height = pixels.Height } });
             mode = Mode.Multisampled;
-            return (width, height);
+            return pixels;
         }
 
         if (renderScale < 0.999f)
         {
-            var w = Math.Max(1, (int)MathF.Round(width * renderScale));
-            var h = Math.Max(1, (int)MathF.Round(height * renderScale));
+            var w = Math.Max(1, (int)MathF.Round(pixels.Width * renderScale));
+            var h = Math.Max(1, (int)MathF.Round(pixels.Height * renderScale));
             if (Scaled(w, h))
             {
                 Raylib.BeginTextureMode(scaled);
@@ -55,14 +58,14 @@ internal sealed class SceneTarget : IDisposable
         return (width, height);
     }
 
-    /// <summary>Brings what <see cref="Begin"/> drew offscreen into the window.</summary>
+    /// <summary>Brings what <see cref="Begin"/> drew offscreen into the window of <paramref name="width"/> by <paramref name="height"/>.</summary>
     public void End(int width, int height)
     {
         switch (mode)
         {
             case Mode.Multisampled:
                 Raylib.EndTextureMode();
-                GlFramebuffers.ResolveToWindow(multisampled!.Value.Framebuffer, width, height);
+                GlFramebuffers.ResolveToWindow(multisampled!.Value.Framebuffer, multisampledSize.Width, multisampledSize.Height);
                 break;
             case Mode.Scaled:
                 Raylib.EndTextureMode();
