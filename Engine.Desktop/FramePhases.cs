@@ -20,6 +20,7 @@ internal sealed class FramePhases
     private int counted;
     private long draws;
     private long triangles;
+    private long uploadsBefore;
 
     private FramePhases()
     {
@@ -53,7 +54,7 @@ internal sealed class FramePhases
     }
 
     /// <summary>Ends a frame; every <see cref="Frames"/> frames the means are logged and start again.</summary>
-    public void EndFrame(int width, int height, int samples, float renderScale)
+    public void EndFrame(int width, int height, int samples, float renderScale, long meshUploads)
     {
         if (++counted < Frames)
         {
@@ -65,7 +66,8 @@ internal sealed class FramePhases
         Log.Info(string.Create(c, $"Frame phases at {width}x{height}, {samples} samples, 3D at {renderScale:0.##}: ")
             + string.Join(", ", Enum.GetValues<FramePhase>().Where(p => p != FramePhase.Count)
                 .Select(p => string.Create(c, $"{p} {sums[(int)p] / counted:0.00} ms")))
-            + string.Create(c, $", total {total:0.00} ms over {counted} frames; {draws / counted} meshes and {triangles / counted} triangles a frame"));
+            + string.Create(c, $", total {total:0.00} ms over {counted} frames; {draws / counted} meshes and {triangles / counted} triangles a frame, {meshUploads - uploadsBefore} meshes uploaded"));
+        uploadsBefore = meshUploads;
         Array.Clear(sums);
         draws = 0;
         triangles = 0;

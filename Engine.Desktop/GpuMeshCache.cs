@@ -17,6 +17,9 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly Dictionary<Rendering.Mesh, GpuMesh> uploads = [];
     private readonly List<Rendering.Mesh> stale = [];
 
+    /// <summary>Meshes uploaded (first time or changed) since the cache was made.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The upload of <paramref name="mesh"/>, made or refreshed as needed.</summary>
     public GpuMesh Get(Rendering.Mesh mesh, int frame)
     {
@@ -30,6 +33,7 @@ internal sealed class GpuMeshCache : IDisposable
         {
             gpu = TryUpload(mesh);
             uploads[mesh] = gpu;
+            Uploads++;
         }
 
         gpu.LastUsedFrame = frame;

@@ -148,7 +148,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         if (phases is not null)
         {
             phases.Lap(FramePhase.Present, finishDrawing: false);
-            phases.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), samples, renderScale);
+            phases.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), samples, renderScale, meshes.Uploads);
         }
     }
 
