@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The automatic picture quality: lowers the sample count, and once there are none the scale the 3D
-/// view is drawn at, when frames stay over their budget, and tries the next level up again after a
-/// calm spell. A paced frame never shows spare time (it
-/// waits for its slot), so room is found by trying: a raise that brings the frames over budget
-/// again is taken back, and the next try waits twice as long.
+/// The automatic picture quality: when frames stay over their budget it lowers the sample count,
+/// and once there are none the scale the 3D view is drawn at; after a calm spell it tries the next
+/// level up again. A paced frame never shows spare time (it waits for its slot), so room is found
+/// by trying: a raise that brings the frames over budget again is taken back, and the next try
+/// waits twice as long.
 /// </summary>
 public sealed class AntialiasingGovernor
 {
