@@ -8,25 +8,27 @@ namespace Engine.Desktop;
 /// </summary>
 internal static unsafe class GlSwitches
 {
-    private const uint Multisample = 0x809D;
-
-    /// <summary>Switches multisampled rasterisation on or off; false when the functions cannot be found.</summary>
-    public static bool SetMultisample(bool on)
+    /// <summary>
+    /// Waits until every queued draw has been rasterised; only for measuring where a frame goes,
+    /// since it stops the driver from overlapping its work with the next frame's.
+    /// </summary>
+    public static void Finish()
     {
-        var name = on ? "glad_glEnable" : "glad_glDisable";
+        if (Function("glad_glFinish") is { } slot)
+        {
+            ((delegate* unmanaged<void>)slot)();
+        }
+    }
+
+    private static nint? Function(string name)
+    {
         if (!NativeLibrary.TryLoad("raylib", typeof(GlSwitches).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, name, out var slot))
         {
-            return false;
+            return null;
         }
 
-        var function = *(delegate* unmanaged<uint, void>*)slot;
-        if (function == null)
-        {
-            return false;
-        }
-
-        function(Multisample);
-        return true;
+        var function = *(nint*)slot;
+        return function == 0 ? null : function;
     }
 }

@@ -19,6 +19,9 @@ internal sealed class GpuMeshCache : IDisposable
     // so that freeing them in play does not grow it.
     private readonly List<Rendering.Mesh> stale = new(256);
 
+    /// <summary>Meshes uploaded (first time or changed) since the cache was made.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The upload of <paramref name="mesh"/>, made or refreshed as needed.</summary>
     public GpuMesh Get(Rendering.Mesh mesh, int frame)
     {
@@ -32,6 +35,7 @@ internal sealed class GpuMeshCache : IDisposable
         {
             gpu = TryUpload(mesh);
             uploads[mesh] = gpu;
+            Uploads++;
         }
 
         gpu.LastUsedFrame = frame;
@@ -93,7 +97,34 @@ internal sealed class GpuMeshCache : IDisposable
             subMeshes[s] = UploadTriangles(mesh, mesh.GetTriangles(s));
         }
 
-        return new GpuMesh(mesh.Version, subMeshes);
+        var (center, radius) = Sphere(mesh.Vertices);
+        return new GpuMesh(mesh.Version, subMeshes, center, radius);
+    }
+
+    /// <summary>A sphere around the points, centred on their box; measured here, so a mesh's stale bounds cannot hide it.</summary>
+    private static (Vector3 Center, float Radius) Sphere(Vector3[] points)
+    {
+        if (points.Length == 0)
+        {
+            return (Vector3.Zero, 0f);
+        }
+
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var center = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var p in points)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+        }
+
+        return (center, MathF.Sqrt(radius));
     }
 
     /// <summary>

@@ -14,7 +14,9 @@ public sealed partial class RaylibBackend
     private void DrawScene()
     {
         DrawWorld();
+        phases?.Lap(FramePhase.Scale, finishDrawing: true);
         DrawUi();
+        phases?.Lap(FramePhase.Ui, finishDrawing: true);
     }
 
     /// <summary>Draws the world for <see cref="Engine.Rendering.Camera.Main"/>: sky, meshes, particles, lines, labels.</summary>
@@ -29,35 +31,44 @@ public sealed partial class RaylibBackend
             return;
         }
 
+        // The camera keeps the window's size: the game maps taps and labels in window pixels.
         camera.PixelWidth = width;
         camera.PixelHeight = height;
-        DrawBackground(camera, width, height);
+        var (drawWidth, drawHeight) = sceneTarget.Begin(width, height, samples, renderScale);
+        DrawBackground(camera, drawWidth, drawHeight);
 
         var view = ToRaylibCamera(camera);
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(view);
         SetFrameUniforms(view.Position);
-        DrawOpaqueMeshes(view.Position);
+        DrawOpaqueMeshes(view.Position, new ViewVolume(camera, drawWidth / (float)drawHeight));
         DrawParticles();
         DrawTransparentMeshes();
         DrawLinesAndLabels(camera, view.Position);
         Raylib.EndMode3D();
+        phases?.Lap(FramePhase.World, finishDrawing: true);
+        sceneTarget.End(width, height);
     }
 
     private static void DrawBackground(Engine.Rendering.Camera camera, int width, int height)
     {
-        Raylib.ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
         if (camera.ClearFlags != CameraClearFlags.Skybox || RenderSettings.Skybox is not { } sky)
         {
+            Raylib.ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
             return;
         }
 
         var top = RaylibColors.ToRaylib(sky.GetColor(Material.TopColorProperty));
         var bottom = RaylibColors.ToRaylib(sky.GetColor(Material.BottomColorProperty));
+
+        // An opaque sky's clear paints below the horizon: a software renderer would fill that part twice.
+        var opaque = bottom.A == 255;
+        Raylib.ClearBackground(opaque ? bottom : RaylibColors.ToRaylib(camera.BackgroundColor));
+
         // The gradient ends at the horizon, so fog fading to the bottom colour meets the sky without a seam.
         var horizon = Math.Clamp(HorizonRow(camera, width, height), 1, 16 * height);
         Raylib.DrawRectangleGradientV(0, 0, width, horizon, top, bottom);
-        if (horizon < height)
+        if (!opaque && horizon < height)
         {
             Raylib.DrawRectangle(0, horizon, width, height - horizon, bottom);
         }
@@ -112,12 +123,19 @@ public sealed partial class RaylibBackend
             new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity));
     }
 
-    private void DrawOpaqueMeshes(Vector3 eye)
+    private void DrawOpaqueMeshes(Vector3 eye, ViewVolume volume)
     {
         transparent.Clear();
         foreach (var renderer in RenderWorld.MeshRenderers.Items)
         {
             if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            // Asked of the cache even when out of view, so a mesh behind the camera keeps its upload.
+            var gpu = meshes.Get(mesh, frame);
+            if (!volume.MaySee(gpu.Center, gpu.Radius, renderer.Transform.LocalToWorldMatrix))
             {
                 continue;
             }
@@ -167,6 +185,7 @@ public sealed partial class RaylibBackend
         shader.SetSurface(RaylibColors.ToVector4(material.Color), textures.Get(material.Texture), material.ShaderName != ShaderNames.Unlit);
         foreach (var part in gpu.SubMeshes[subMesh])
         {
+            phases?.CountDraw(part.TriangleCount);
             Raylib.DrawMesh(part, shader.Material, model);
         }
     }

@@ -30,6 +30,7 @@ public sealed partial class RaylibBackend
                 shader.SetSurface(RaylibColors.ToVector4(p.color), null, true);
                 foreach (var part in gpu.SubMeshes[0])
                 {
+                    phases?.CountDraw(part.TriangleCount);
                     Raylib.DrawMesh(part, shader.Material, RaylibSpace.Model(world));
                 }
             }

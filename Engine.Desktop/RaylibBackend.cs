@@ -14,6 +14,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
     private readonly UiFonts uiFonts = new();
     private readonly RaylibInput input = new();
     private readonly RaylibAudioDevice? audio;
+    private readonly FramePhases? phases = FramePhases.FromEnvironment();
     private bool drawing;
     private bool disposed;
     private int frame;
@@ -38,11 +39,6 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         if (options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
-        }
-
-        if (options.Samples == MultisampleCount)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
         }
 
         Raylib.SetConfigFlags(flags);
@@ -117,11 +113,13 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         }
 
         GovernAntialiasing();
+        phases?.Start();
     }
 
     /// <inheritdoc />
     public void Render()
     {
+        phases?.Lap(FramePhase.Update, finishDrawing: false);
         if (!drawing)
         {
             Raylib.BeginDrawing();
@@ -138,6 +136,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
     /// <inheritdoc />
     public void EndFrame()
     {
+        phases?.Lap(FramePhase.Update, finishDrawing: false);
         if (!drawing)
         {
             Raylib.BeginDrawing();
@@ -146,6 +145,11 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         Raylib.EndDrawing();
         drawing = false;
         meshes.Trim(frame);
+        if (phases is not null)
+        {
+            phases.Lap(FramePhase.Present, finishDrawing: false);
+            phases.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), samples, renderScale, meshes.Uploads);
+        }
     }
 
     /// <summary>Closes the window, first writing <see cref="ExitScreenshotPath"/> if set.</summary>
@@ -174,6 +178,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         meshes.Dispose();
         textures.Dispose();
         videoTextures.Dispose();
+        sceneTarget.Dispose();
         shader.Dispose();
         Raylib.CloseWindow();
         disposed = true;

@@ -16,8 +16,8 @@ public sealed class WindowOptions
     public bool Fullscreen { get; init; }
 
     /// <summary>
-    /// Samples a pixel for smoother edges, 0 for none. raylib's window offers 4 only, so any other
-    /// count above 0 opens without multisampling (see <see cref="RaylibBackend.SupportedSamples"/>).
+    /// Samples a pixel of the 3D view for smoother edges, 0 for none; a count the driver cannot
+    /// give draws with the most it can below it (see <see cref="RaylibBackend.SupportedSamples"/>).
     /// </summary>
     public int Samples { get; init; } = 4;
 
@@ -26,6 +26,9 @@ public sealed class WindowOptions
 
     /// <summary>Where the automatic anti-aliasing starts, such as where the last run left it.</summary>
     public int AutoStartSamples { get; init; } = 4;
+
+    /// <summary>The scale of the 3D view the automatic quality starts at, such as where the last run left it; below 1 it starts without samples.</summary>
+    public float AutoStartRenderScale { get; init; } = 1f;
 
     /// <summary>Open the sound card; off, every sound plays silently.</summary>
     public bool Audio { get; init; } = true;

@@ -123,6 +123,7 @@ public static class Program
                     Samples = DisplayWindow.SamplesOf(DisplayWindow.Antialiasing),
                     AutoAntialiasing = DisplayWindow.Antialiasing == Antialiasing.Auto,
                     AutoStartSamples = DisplayWindow.AutoSamples,
+                    AutoStartRenderScale = DisplayWindow.AutoRenderScale,
                 });
                 DisplayWindow.Current = window;
                 Time.TargetFrameRate = DisplayWindow.FramesPerSecond(DisplayWindow.FrameRateCap, window.MonitorRefreshRate);

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The window's settings that outlive a run, in the settings store: fullscreen, the frame-rate cap,
-/// vsync, anti-aliasing, and the size and position the window was closed with. The program reads them before it
+/// vsync, anti-aliasing and the automatic quality's last level, and the size and position the window was closed with. The program reads them before it
 /// opens the window (its own options win) and the window writes its size back when it closes.
 /// </summary>
 public static class DisplayWindow
@@ -16,6 +16,7 @@ public static class DisplayWindow
     public const string VSyncKey = "Window.VSync";
     public const string AntialiasingKey = "Window.Antialiasing";
     public const string AutoSamplesKey = "Window.AutoSamples";
+    public const string AutoRenderScaleKey = "Window.AutoRenderScale";
 
     /// <summary>The anti-aliasing choices in the order the settings step through them.</summary>
     public static readonly IReadOnlyList<Antialiasing> AntialiasingChoices =
@@ -61,6 +62,16 @@ public static class DisplayWindow
     {
         get => Math.Clamp(Settings.GetInt(AutoSamplesKey, 4), 0, 16);
         set => Settings.SetInt(AutoSamplesKey, Math.Clamp(value, 0, 16));
+    }
+
+    /// <summary>
+    /// The scale of the 3D view the automatic quality had settled on when the last run ended (full
+    /// size at first); kept in whole percent, anything outside a quarter to full size reads as such.
+    /// </summary>
+    public static float AutoRenderScale
+    {
+        get => Math.Clamp(Settings.GetInt(AutoRenderScaleKey, 100), 25, 100) / 100f;
+        set => Settings.SetInt(AutoRenderScaleKey, Math.Clamp((int)MathF.Round(value * 100f), 25, 100));
     }
 
     /// <summary>The samples a pixel <paramref name="choice"/> asks for; Auto asks for the most, which it then lowers as needed.</summary>

@@ -66,4 +66,89 @@ public sealed class AntialiasingGovernorTests
         Run(governor, Budget, 1.5f);
         Assert.Equal(4, governor.Samples);
     }
+
+    private static readonly float[] Scales = [0.75f, 0.5f];
+
+    [Theory]
+    // Samples go first, a level at a time, then the view's scale, down to the lowest and no further.
+    [InlineData(2.5f, 2, 1f)]
+    [InlineData(5f, 0, 1f)]
+    [InlineData(7.5f, 0, 0.75f)]
+    [InlineData(10f, 0, 0.5f)]
+    [InlineData(60f, 0, 0.5f)]
+    public void Slow_frames_give_up_the_samples_before_the_views_scale(float seconds, int samples, float scale)
+    {
+        var governor = new AntialiasingGovernor([0, 2, 4], 4, Scales, 1f);
+
+        Run(governor, Budget * 2f, seconds + 0.1f);
+
+        Assert.Equal((samples, scale), (governor.Samples, governor.RenderScale));
+    }
+
+    [Fact]
+    public void A_calm_spell_at_a_lowered_scale_raises_the_scale_before_the_samples()
+    {
+        var governor = new AntialiasingGovernor([0, 4], 0, Scales, 0.5f);
+
+        Run(governor, Budget, AntialiasingGovernor.FirstRetrySeconds + 0.5f);
+        Assert.Equal((0, 0.75f), (governor.Samples, governor.RenderScale));
+
+        // Held, so the next calm spell tries full size, and the one after that the samples.
+        Run(governor, Budget, AntialiasingGovernor.OverBudgetSeconds + AntialiasingGovernor.FirstRetrySeconds + 0.5f);
+        Assert.Equal((0, 1f), (governor.Samples, governor.RenderScale));
+        Run(governor, Budget, AntialiasingGovernor.OverBudgetSeconds + AntialiasingGovernor.FirstRetrySeconds + 0.5f);
+        Assert.Equal((4, 1f), (governor.Samples, governor.RenderScale));
+    }
+
+    [Theory]
+    // A kept scale below full size starts there, without samples, whatever samples were kept.
+    [InlineData(4, 0.75f, 0, 0.75f)]
+    [InlineData(4, 0.6f, 0, 0.5f)]
+    [InlineData(4, 0.1f, 0, 0.5f)]
+    // At full size the kept samples decide.
+    [InlineData(4, 1f, 4, 1f)]
+    [InlineData(2, 1f, 0, 1f)]
+    public void It_starts_where_the_last_run_left_it_or_the_nearest_level_below(int startSamples, float startScale, int samples, float scale)
+    {
+        var governor = new AntialiasingGovernor([0, 4], startSamples, Scales, startScale);
+
+        Assert.Equal((samples, scale), (governor.Samples, governor.RenderScale));
+    }
+
+    [Fact]
+    public void Without_scales_offered_it_stops_at_no_samples_at_full_size()
+    {
+        var governor = new AntialiasingGovernor([0, 4], 4);
+
+        Run(governor, Budget * 2f, 30f);
+
+        Assert.Equal((0, 1f), (governor.Samples, governor.RenderScale));
+    }
+
+    [Theory]
+    // The floor leaves out the scales below it; a floor of full size leaves only the samples to give up.
+    // It steps straight down to the floor and stays there, never below it and back.
+    [InlineData(0.75f, 0.75f, 2)]
+    [InlineData(0.6f, 0.75f, 2)]
+    [InlineData(1f, 1f, 1)]
+    [InlineData(0f, 0.5f, 3)]
+    public void Slow_frames_stop_at_the_lowest_scale_the_window_allows(float floor, float scale, int changes)
+    {
+        var governor = new AntialiasingGovernor([0, 4], 4, Scales, 1f) { MinimumRenderScale = floor };
+
+        var changed = Run(governor, Budget * 2f, 60f);
+
+        Assert.Equal((0, scale, changes), (governor.Samples, governor.RenderScale, changed));
+    }
+
+    [Fact]
+    public void A_floor_raised_above_the_scale_in_use_lifts_it_at_once()
+    {
+        var governor = new AntialiasingGovernor([0, 4], 0, Scales, 0.5f);
+
+        governor.MinimumRenderScale = 1f;
+
+        Assert.True(governor.Observe(Budget * 2f, Budget));
+        Assert.Equal((0, 1f), (governor.Samples, governor.RenderScale));
+    }
 }

@@ -44,6 +44,25 @@ public sealed class DisplayWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(75, 0.75f)]
+    [InlineData(10, 0.25f)]
+    [InlineData(250, 1f)]
+    public void The_automatic_qualitys_stored_scale_reads_back_within_a_quarter_and_full_size(int? storedPercent, float scale)
+    {
+        if (storedPercent is { } value)
+        {
+            Settings.SetInt(DisplayWindow.AutoRenderScaleKey, value);
+        }
+
+        Assert.Equal(scale, DisplayWindow.AutoRenderScale, 3);
+
+        // What it settles on comes back as it was kept.
+        DisplayWindow.AutoRenderScale = 0.6f;
+        Assert.Equal(0.6f, DisplayWindow.AutoRenderScale, 3);
+    }
+
+    [Theory]
     [InlineData(800, 1200, true)]
     [InlineData(0, 1200, false)]
     [InlineData(100, 1200, false)]
