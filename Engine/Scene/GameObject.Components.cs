@@ -101,9 +101,11 @@ public sealed partial class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // Indexed: the read-only list's enumerator would be boxed on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
