@@ -25,7 +25,7 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
     public RaylibBackend(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
-        if (DisplayProbe.Problem() is { } problem)
+        if (DisplayProbe.Check(out var reservation) is { } problem)
         {
             throw new InvalidOperationException(problem);
         }
@@ -42,7 +42,10 @@ public sealed partial class RaylibBackend : IFrameBackend, IDisplayWindow
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title ?? Application.ProductName);
+
+        // The checked connection's slot goes to GLFW's own, right before it connects.
+        reservation?.Dispose();
+        OpenWindow(options.Width, options.Height, options.Title ?? Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException(

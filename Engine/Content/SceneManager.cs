@@ -54,7 +54,7 @@ public static class SceneManager
     {
         var roots = new List<GameObject>();
         var scope = new BindScope(scene.Source, roots);
-        var binds = new List<Action>();
+        var binds = new List<PendingBind>();
         var created = new List<GameObject>();
         using (World.DeferActivation())
         {
@@ -67,7 +67,7 @@ public static class SceneManager
 
                 foreach (var bind in binds)
                 {
-                    bind();
+                    bind.Apply();
                 }
             }
             catch

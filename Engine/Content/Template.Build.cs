@@ -6,8 +6,9 @@ public sealed partial class Template
 {
     private GameObject Build(Transform? parent, Vector3? position, Quaternion? rotation)
     {
-        var binds = new List<Action>();
-        var created = new List<GameObject>();
+        // Pooled: a level build runs this once per piece and element, and the lists are garbage after it.
+        var binds = ListPool<PendingBind>.Rent();
+        var created = ListPool<GameObject>.Rent();
         using (World.DeferActivation())
         {
             try
@@ -25,7 +26,7 @@ public sealed partial class Template
 
                 foreach (var bind in binds)
                 {
-                    bind();
+                    bind.Apply();
                 }
 
                 return go;
@@ -40,11 +41,16 @@ public sealed partial class Template
 
                 throw;
             }
+            finally
+            {
+                ListPool<PendingBind>.Return(binds);
+                ListPool<GameObject>.Return(created);
+            }
         }
     }
 
     /// <summary>Creates this template's objects and components and queues their field binding.</summary>
-    internal GameObject BuildTree(Transform? parent, List<Action> binds, List<GameObject> created)
+    internal GameObject BuildTree(Transform? parent, List<PendingBind> binds, List<GameObject> created)
     {
         var scope = new BindScope(Source);
         var go = BuildNode(Root, parent, scope, binds, created);
@@ -52,7 +58,7 @@ public sealed partial class Template
         return go;
     }
 
-    internal static GameObject BuildNode(TemplateNode node, Transform? parent, BindScope scope, List<Action> binds, List<GameObject> created)
+    internal static GameObject BuildNode(TemplateNode node, Transform? parent, BindScope scope, List<PendingBind> binds, List<GameObject> created)
     {
         GameObject go;
         if (node.Included != null)
@@ -74,7 +80,13 @@ public sealed partial class Template
         foreach (var spec in node.Components)
         {
             var component = go.AddComponent(spec.Type);
-            binds.Add(() => spec.Bind(component, scope));
+            binds.Add(new PendingBind(spec, component, scope));
+        }
+
+        // The child count is known up front: a list grown child by child leaves its smaller arrays behind.
+        if (node.Children.Count > 0)
+        {
+            go.Transform.ReserveChildren(go.Transform.ChildCount + node.Children.Count);
         }
 
         foreach (var child in node.Children)

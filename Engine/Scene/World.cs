@@ -14,6 +14,9 @@ internal static class World
     internal static readonly List<GameObject> deferred = [];
     internal static int deferDepth;
 
+    // Spare sets for EndDefer; one per nesting level is all that is ever out at once.
+    private static readonly Stack<HashSet<GameObject>> SeenSets = new();
+
     /// <summary>Pools with copies to switch off at a set time.</summary>
     // A few pools at most; sized up front so the first timed release in play does not grow it.
     internal static readonly List<IDueRelease> dueReleases = new(8);
@@ -64,16 +67,28 @@ internal static class World
             return;
         }
 
-        // Hierarchy order: the list was filled parents before children.
-        var batch = deferred.ToArray();
+        // Hierarchy order: the list was filled parents before children. The batch and the set are
+        // pooled (a creation call may build another template, so each run takes its own): a level
+        // build ends one batch per piece and element.
+        var batch = ListPool<GameObject>.Rent();
+        batch.AddRange(deferred);
         deferred.Clear();
-        var seen = new HashSet<GameObject>();
-        foreach (var go in batch)
+        var seen = SeenSets.Count > 0 ? SeenSets.Pop() : new HashSet<GameObject>();
+        try
         {
-            if (seen.Add(go) && !go.IsDestroyed)
+            foreach (var go in batch)
             {
-                go.RefreshComponents();
+                if (seen.Add(go) && !go.IsDestroyed)
+                {
+                    go.RefreshComponents();
+                }
             }
+        }
+        finally
+        {
+            ListPool<GameObject>.Return(batch);
+            seen.Clear();
+            SeenSets.Push(seen);
         }
     }
 
