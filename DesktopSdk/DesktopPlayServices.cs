@@ -5,7 +5,8 @@ namespace DesktopSdk;
 /// <summary>
 /// Sign-in and the cloud save. Sign-in always succeeds; a saved game is a file of the cloud
 /// account's folder (see <see cref="CloudAccount"/>), replaced whole by each save so that a crash
-/// never leaves half of one. Until signed in, saves fail and loads find nothing, as on the phone.
+/// never leaves half of one. A save is answered once its bytes are handed to the file's writer, so
+/// the answer comes at the same frame however slow the disk is; a load sees a save still on its way. Until signed in, saves fail and loads find nothing, as on the phone.
 /// </summary>
 internal sealed class DesktopPlayServices(SdkCore sdk) : INativePlayServices
 {
@@ -47,12 +48,19 @@ internal sealed class DesktopPlayServices(SdkCore sdk) : INativePlayServices
         {
             sdk.Warning("load before sign-in: nothing to load");
         }
-        else if (PathOf(filename) is { } path && File.Exists(path))
+        else if (PathOf(filename) is { } path)
         {
             try
             {
-                text = File.ReadAllText(path);
-                sdk.Info($"loaded {filename} ({text.Length} characters)");
+                if (SafeFile.ReadAllText(path) is { } stored)
+                {
+                    text = stored;
+                    sdk.Info($"loaded {filename} ({text.Length} characters)");
+                }
+                else
+                {
+                    sdk.Info($"load {filename}: no saved game");
+                }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

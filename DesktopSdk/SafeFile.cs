@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 
 namespace DesktopSdk;
@@ -8,8 +9,25 @@ internal static class SafeFile
     /// <summary>How the temporary files of a write end; a saved game's name may not end so.</summary>
     public const string TempSuffix = AtomicFile.TempSuffix;
 
-    /// <summary>Replaces <paramref name="path"/> through the engine's atomic write (a temporary file of its own, flushed, renamed over).</summary>
-    public static void WriteAllText(string path, string text) => AtomicFile.WriteAllText(path, text);
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>
+    /// Replaces <paramref name="path"/> through the engine's atomic write (a temporary file of its
+    /// own, flushed, renamed over), on the file's background writer once the program runs writes so;
+    /// a failure there is logged as a warning.
+    /// </summary>
+    public static void WriteAllText(string path, string text) => FileWriteQueue.Shared.Write(path, Utf8.GetBytes(text));
+
+    /// <summary>The file's text, a write still on its way included; null when there is no such file.</summary>
+    public static string? ReadAllText(string path)
+    {
+        if (FileWriteQueue.Shared.TryGetPending(path, out var pending))
+        {
+            return Utf8.GetString(pending!);
+        }
+
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
 
     /// <summary>A name in <paramref name="folder"/> that is not taken yet: the wanted one, else with "-2", "-3"… before the extension.</summary>
     public static string FreeName(string folder, string fileName)

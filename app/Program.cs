@@ -12,6 +12,9 @@ public static class Program
     /// <summary>This launch's log in the data folder; the previous launch's is kept beside it.</summary>
     public const string LogFileName = "stackdash.log";
 
+    /// <summary>How long the way out waits for the records still being written.</summary>
+    public static readonly TimeSpan WriteDrainLimit = TimeSpan.FromSeconds(5);
+
     /// <summary>Runs the game; returns 0 on a normal exit, 1 when it could not start, 2 for bad arguments.</summary>
     public static int Main(string[] args)
     {
@@ -94,6 +97,10 @@ public static class Program
         }
 
         Settings.Open(Path.Combine(folders.DataPath, SettingsStore.FileName));
+
+        // Records reach the disk on their files' own writers, so a slow disk never holds up a frame;
+        // the way out below waits for them.
+        FileWriteQueue.Shared.Background = true;
         Application.ForceOffline = options.Offline;
         ApplySdkOptions(options);
 
@@ -171,11 +178,25 @@ public static class Program
                 // Every way out comes here after the quit path, which hands the SDK the cloud save:
                 // the SDK finishes that before the process ends.
                 sdk.Shutdown(SdkRuntime.ShutdownLimit);
+                DrainWrites();
             }
         }
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the records still on their way to the disk (the profile saved at quit, the SDK's
+    /// cloud copy), at most <see cref="WriteDrainLimit"/>, and tells which did not make it.
+    /// </summary>
+    private static void DrainWrites()
+    {
+        var left = FileWriteQueue.Shared.Drain(WriteDrainLimit);
+        if (left.Count > 0)
+        {
+            Log.Warning($"{left.Count} file write(s) not finished at shutdown: {string.Join(", ", left.Select(Path.GetFileName))}");
         }
     }
 

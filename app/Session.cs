@@ -176,7 +176,13 @@ internal sealed class Session
         CultureInfo.InvariantCulture,
         $"start of level {level}: profile at level {profileLevel} with {gems} gems");
 
-    private void Print(LevelResult r) => Console.Out.WriteLine(Line(r));
+    private void Print(LevelResult r)
+    {
+        // The line says the level is settled, and a run killed right after it must find it so: the
+        // profile saved as the level ended is on the disk first (long done by now on a healthy disk).
+        _ = FileWriteQueue.Shared.Drain(Program.WriteDrainLimit);
+        Console.Out.WriteLine(Line(r));
+    }
 
     /// <summary>The line printed for a level.</summary>
     public static string Line(LevelResult r) => string.Create(

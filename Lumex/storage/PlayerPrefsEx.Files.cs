@@ -4,15 +4,20 @@ namespace Lumex;
 
 public static partial class PlayerPrefsEx
 {
+    /// <summary>How long wiping the data waits for the writes still on their way to the disk.</summary>
+    private static readonly TimeSpan WipeWaitLimit = TimeSpan.FromSeconds(2);
+
     /// <summary>
     /// Writes <paramref name="data"/> to the data folder + "/" + <paramref name="path"/>, replacing the
-    /// file only once the new bytes are complete on disk. A failure is logged and the old file stays.
+    /// file only once the new bytes are complete on disk; in a running game that happens on the
+    /// file's background writer (<see cref="FileWriteQueue.Shared"/>), and reads meanwhile see the new
+    /// bytes. A failure is logged and the old file stays. <paramref name="data"/> must not change afterwards.
     /// </summary>
     public static void SaveData(string path, byte[] data)
     {
         try
         {
-            AtomicFile.WriteAllBytes(FullPath(path), data);
+            FileWriteQueue.Shared.Write(FullPath(path), data);
         }
         catch (Exception ex)
         {
@@ -33,6 +38,13 @@ public static partial class PlayerPrefsEx
         try
         {
             var fullPath = FullPath(path);
+            if (FileWriteQueue.Shared.TryGetPending(fullPath, out var pending))
+            {
+                // Not on the disk yet, but it is what the record is now.
+                bytes = (byte[])pending!.Clone();
+                return true;
+            }
+
             bytes = File.Exists(fullPath) ? File.ReadAllBytes(fullPath) : null;
             return true;
         }
@@ -54,6 +66,13 @@ public static partial class PlayerPrefsEx
     {
         var dataFolder = Application.PersistentDataPath;
         var cacheFolder = Application.TemporaryCachePath;
+
+        // A record still on its way would land after the wipe and bring back what was wiped.
+        foreach (var left in FileWriteQueue.Shared.Drain(WipeWaitLimit))
+        {
+            Log.Warning($"Wiping the data while {left} is still being written; it may come back.");
+        }
+
         Wipe(dataFolder);
         Wipe(cacheFolder);
 

@@ -8,7 +8,8 @@ namespace Lumex;
 /// <summary>
 /// The persistent object store: each record is JSON in a file of its own in the data folder, with
 /// the file's name and bytes scrambled by <see cref="Core"/>'s key so players don't edit them by hand.
-/// Main thread only; writes are synchronous and never leave a half-written record behind.
+/// Main thread only; a write takes the record's bytes at once (the disk gets them in the background
+/// once the program switches <see cref="FileWriteQueue.Shared"/> so) and never leaves a half-written record behind.
 /// </summary>
 public static partial class PlayerPrefsEx
 {
