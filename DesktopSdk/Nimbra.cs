@@ -99,10 +99,11 @@ internal sealed class Nimbra : INativeSdk, IDisposable
 
     public override string ToString() => NativeNames.EntryClass;
 
-    /// <summary>Ends this SDK and lets go of the analytics file it keeps open.</summary>
+    /// <summary>Ends this SDK and lets go of the analytics file and the writers it keeps.</summary>
     public void Dispose()
     {
         Core.Stop();
         analytics.Dispose();
+        ads.Dispose();
     }
 }
