@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Orvanta;
 
@@ -10,7 +12,7 @@ namespace DesktopSdk;
 /// close) and closed; a show of an ad that is not loaded, or any show in the fail-to-show mode,
 /// answers a show failure. Every state change happens on the SDK thread.
 /// </summary>
-internal sealed class DesktopAds(SdkCore sdk) : INativeAds
+internal sealed class DesktopAds(SdkCore sdk) : INativeAds, IDisposable
 {
     public const string Interstitial = NativeNames.Interstitial;
     public const string Rewarded = NativeNames.Rewarded;
@@ -21,6 +23,15 @@ internal sealed class DesktopAds(SdkCore sdk) : INativeAds
     private static readonly JsonSerializerOptions recordJson = new() { IncludeFields = true };
 
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
+
+    // The shown message is written here, then made into the one string the message is.
+    private readonly ArrayBufferWriter<byte> showedBuffer = new(256);
+    private readonly Lock showedGate = new();
+    private Utf8JsonWriter? showedWriter;
+
+    // The banner's work, made once: a banner is shown and hidden at every level.
+    private Action? showBannerWork;
+    private Action? hideBannerWork;
 
     public void Load(Orvanta.Orvanta.AdType kind)
     {
@@ -50,9 +61,32 @@ internal sealed class DesktopAds(SdkCore sdk) : INativeAds
         return null;
     }
 
-    private string ShowedJson(string format) => JsonSerializer.Serialize(
-        new AdShowModel { format = format, network = Network, response_id = sdk.NewId() },
-        recordJson);
+    /// <summary>The shown message's record, as the serializer writes an <see cref="AdShowModel"/>, with a new response id.</summary>
+    private string ShowedJson(string format)
+    {
+        Span<char> id = stackalloc char[SdkCore.IdLength];
+        sdk.NewId(id);
+        lock (showedGate)
+        {
+            showedBuffer.ResetWrittenCount();
+            if (showedWriter is null)
+            {
+                showedWriter = new Utf8JsonWriter(showedBuffer);
+            }
+            else
+            {
+                showedWriter.Reset(showedBuffer);
+            }
+
+            showedWriter.WriteStartObject();
+            showedWriter.WriteString(nameof(AdShowModel.format), format);
+            showedWriter.WriteString(nameof(AdShowModel.network), Network);
+            showedWriter.WriteString(nameof(AdShowModel.response_id), id);
+            showedWriter.WriteEndObject();
+            showedWriter.Flush();
+            return Encoding.UTF8.GetString(showedBuffer.WrittenSpan);
+        }
+    }
 
     private static string FailedJson(string format, string reason) => JsonSerializer.Serialize(
         new AdShowFailedModel { format = format, reason = reason },
@@ -109,7 +143,7 @@ internal sealed class DesktopAds(SdkCore sdk) : INativeAds
     public void ShowBanner()
     {
         sdk.Info("show banner");
-        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, "show banner", () =>
+        sdk.Thread.PostDelayed(SdkSettings.AdLoadDelay, "show banner", showBannerWork ??= () =>
         {
             if (Refusal() is { } refused)
             {
@@ -126,17 +160,26 @@ internal sealed class DesktopAds(SdkCore sdk) : INativeAds
                 return;
             }
 
-            var showed = ShowedJson(Banner);
-            sdk.SendNow(r => r.OnAdShowed(showed));
+            sdk.SendNow(ShowedJson(Banner), static (r, showed) => r.OnAdShowed(showed));
             SdkSettings.AdPresenter.ShowBanner();
         });
     }
 
-    public void HideBanner() => sdk.Thread.Post("hide banner", () =>
+    public void HideBanner() => sdk.Thread.Post("hide banner", hideBannerWork ??= () =>
     {
         sdk.Info("hide banner");
         SdkSettings.AdPresenter.HideBanner();
     });
+
+    /// <summary>Drops the kept writer of the shown message; a later show makes it again.</summary>
+    public void Dispose()
+    {
+        lock (showedGate)
+        {
+            showedWriter?.Dispose();
+            showedWriter = null;
+        }
+    }
 
     /// <summary>Why a load finds no ad, or null when it fills.</summary>
     private string? Refusal() =>

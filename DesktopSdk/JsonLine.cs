@@ -28,9 +28,20 @@ internal readonly struct JsonLine(Utf8JsonWriter writer)
     public JsonLine Map(string name, IReadOnlyDictionary<string, string>? map)
     {
         writer.WriteStartObject(name);
-        foreach (var (key, value) in map ?? new Dictionary<string, string>())
+        if (map is Dictionary<string, string> dictionary)
         {
-            writer.WriteString(key, value);
+            // The concrete map's own enumerator: walking it through the interface would box one per line.
+            foreach (var (key, value) in dictionary)
+            {
+                writer.WriteString(key, value);
+            }
+        }
+        else if (map is not null)
+        {
+            foreach (var (key, value) in map)
+            {
+                writer.WriteString(key, value);
+            }
         }
 
         writer.WriteEndObject();

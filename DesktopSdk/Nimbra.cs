@@ -8,7 +8,7 @@ namespace DesktopSdk;
 /// and hands them out. One SDK runs per process: a new entry object ends the one before it, whose
 /// pending answers are dropped.
 /// </summary>
-internal sealed class Nimbra : INativeSdk
+internal sealed class Nimbra : INativeSdk, IDisposable
 {
     private static readonly Lock currentGate = new();
     private static Nimbra? current;
@@ -78,7 +78,7 @@ internal sealed class Nimbra : INativeSdk
     {
         lock (currentGate)
         {
-            current?.Core.Stop();
+            current?.Dispose();
             current = null;
         }
     }
@@ -89,7 +89,7 @@ internal sealed class Nimbra : INativeSdk
         var sdk = new Nimbra(receiver, work, random);
         lock (currentGate)
         {
-            current?.Core.Stop();
+            current?.Dispose();
             current = sdk;
         }
 
@@ -98,4 +98,12 @@ internal sealed class Nimbra : INativeSdk
     }
 
     public override string ToString() => NativeNames.EntryClass;
+
+    /// <summary>Ends this SDK and lets go of the analytics file and the writers it keeps.</summary>
+    public void Dispose()
+    {
+        Core.Stop();
+        analytics.Dispose();
+        ads.Dispose();
+    }
 }

@@ -12,6 +12,15 @@ internal sealed class SdkCore
 {
     private const int KeptLogLines = 500;
 
+    /// <summary>Distinct lines whose sending is kept before all are let go at once.</summary>
+    private const int KeptSends = 256;
+
+    /// <summary>
+    /// Each line already logged with the work that sends it to the game, by level letter and text:
+    /// the same line again ("show banner", "load interstitial") costs nothing.
+    /// </summary>
+    private readonly Dictionary<(char Level, string Text), (string Line, Action Send)> sends = new(KeptSends);
+
     private readonly Queue<string> logLines = new();
     private readonly Lock logGate = new();
     private readonly Lock randomGate = new();
@@ -37,6 +46,24 @@ internal sealed class SdkCore
     /// <summary>Sends a message to the game from the SDK's work, after what was posted before.</summary>
     public void Send(string what, Action<INativeMessages> message) => Thread.Post(what, () => SendNow(message));
 
+    /// <summary>Sends a message with its <paramref name="state"/> at once, from the SDK's work; a static message costs no closure.</summary>
+    public void SendNow<TState>(TState state, Action<INativeMessages, TState> message)
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        try
+        {
+            message(receiver, state);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[DesktopSdk] message to the game");
+        }
+    }
+
     /// <summary>Sends a message at once, from the SDK's work.</summary>
     public void SendNow(Action<INativeMessages> message)
     {
@@ -58,13 +85,24 @@ internal sealed class SdkCore
     /// <summary>A new id of 32 hexadecimal digits, from the run's seed when it has one.</summary>
     public string NewId()
     {
-        var bytes = new byte[16];
+        Span<char> id = stackalloc char[IdLength];
+        NewId(id);
+        return new string(id);
+    }
+
+    /// <summary>The digits in an id.</summary>
+    public const int IdLength = 32;
+
+    /// <summary>Writes a new id of <see cref="IdLength"/> lower-case hexadecimal digits into <paramref name="id"/>.</summary>
+    public void NewId(Span<char> id)
+    {
+        Span<byte> bytes = stackalloc byte[IdLength / 2];
         lock (randomGate)
         {
             random.NextBytes(bytes);
         }
 
-        return Convert.ToHexStringLower(bytes);
+        Convert.TryToHexStringLower(bytes, id, out _);
     }
 
     public void Info(string text) => Write('I', text);
@@ -99,17 +137,30 @@ internal sealed class SdkCore
 
     private void Write(char level, string text)
     {
-        // Logcat's form: the level letter first, which is what the game colours the line by.
-        var line = level + "/Nimbra: " + text;
+        (string Line, Action Send) kept;
         lock (logGate)
         {
-            logLines.Enqueue(line);
+            if (!sends.TryGetValue((level, text), out kept))
+            {
+                if (sends.Count >= KeptSends)
+                {
+                    sends.Clear();
+                }
+
+                // Logcat's form: the level letter first, which is what the game colours the line by.
+                var line = level + "/Nimbra: " + text;
+                Action<INativeMessages> message = r => r.OnLogReceived(line);
+                kept = (line, () => SendNow(message));
+                sends[(level, text)] = kept;
+            }
+
+            logLines.Enqueue(kept.Line);
             while (logLines.Count > KeptLogLines)
             {
                 logLines.Dequeue();
             }
         }
 
-        Send("log line", r => r.OnLogReceived(line));
+        Thread.Post("log line", kept.Send);
     }
 }

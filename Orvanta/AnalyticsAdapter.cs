@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Orvanta;
@@ -23,26 +22,26 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 
     public void SetUserProperty(string key, string value)
     {
-        Log.Info(logname + "SetUserProperty " + key + " : " + value);
+        Log.Info(LogLines.Join(logname, "SetUserProperty ", key, " : ", value));
         Orvanta.AnalyticsCalls.SetUserProperty(key, value);
     }
 
     public void LevelStart(string mode, int number)
     {
-        Log.Info(Format("{0}LevelStart {1} {2}", logname, mode, number));
+        Log.Info(LogLines.Join(logname, "LevelStart ", mode, " ", Number(number)));
         Orvanta.AnalyticsCalls.LevelStart(number, mode);
     }
 
     public void LevelEnd(string mode, int number, bool winner)
     {
-        Log.Info(Format("{0}LevelEnd {1} {2} {3}", logname, mode, number, winner));
+        Log.Info(LogLines.Join(logname, "LevelEnd ", mode, " ", Number(number), " ", Word(winner)));
         Orvanta.AnalyticsCalls.LevelEnd(number, mode, Success(winner));
     }
 
     /// <summary>A level's end with how far the player got, in percent (held to 0–100 on its way out).</summary>
     public void LevelEnd(string mode, int number, bool winner, int progress)
     {
-        Log.Info(Format("{0}LevelEnd {1} {2} {3} {4}", logname, mode, number, winner, progress));
+        Log.Info(LogLines.Join(logname, "LevelEnd ", mode, " ", Number(number), " ", Word(winner), " ", Number(progress)));
         Orvanta.AnalyticsCalls.LevelEnd(number, mode, Success(winner), progress);
     }
 
@@ -50,44 +49,44 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 
     public void EarnResource(string item, string currency, int value)
     {
-        Log.Info(logname + Infrastructure.Analytics.Resources.EarnName + " " + item + " " + currency + " " + Number(value));
+        Log.Info(LogLines.Join(logname, Infrastructure.Analytics.Resources.EarnName, " ", item, " ", currency, " ", Number(value)));
         Orvanta.AnalyticsCalls.EarnResource(currency, value, item);
     }
 
     public void SpendResource(string item, string currency, int value)
     {
-        Log.Info(logname + Infrastructure.Analytics.Resources.SpendName + " " + item + " " + currency + " " + Number(value));
+        Log.Info(LogLines.Join(logname, Infrastructure.Analytics.Resources.SpendName, " ", item, " ", currency, " ", Number(value)));
         Orvanta.AnalyticsCalls.SpendResource(currency, value, item);
     }
 
     public void AdShowRequest(Infrastructure.Ad.Type adType, string placement)
     {
-        Log.Info(logname + "AdShowRequest " + adType + " " + placement);
+        Log.Info(LogLines.Join(logname, "AdShowRequest ", adType.ToString(), " ", placement));
         Orvanta.AnalyticsCalls.AdShowRequest(adType.ToString(), placement);
     }
 
     public void AdShowSucceed(Infrastructure.Ad.Type adType, string placement)
     {
-        Log.Info(logname + "AdShowSuccess " + adType + " " + placement);
+        Log.Info(LogLines.Join(logname, "AdShowSuccess ", adType.ToString(), " ", placement));
         Orvanta.AnalyticsCalls.AdShowSuccess(adType.ToString(), placement);
     }
 
     public void AdShowFailed(Infrastructure.Ad.Type adType, string placement, string reason)
     {
-        Log.Info(Format("{0}AdShowFailed {1} {2} {3}", logname, adType, placement, reason));
+        Log.Info(LogLines.Join(logname, "AdShowFailed ", adType.ToString(), " ", placement, " ", reason));
         Orvanta.AnalyticsCalls.AdShowFailed(adType.ToString(), placement, reason);
     }
 
     public void LogEvent(string eventName)
     {
-        Log.Info(logname + "LogEvent " + eventName);
+        Log.Info(LogLines.Join(logname, "LogEvent ", eventName));
         eventParams.Clear();
         Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
 
     public void LogEvent(string eventName, string eventLabel, string eventValue)
     {
-        Log.Info(logname + "LogEvent " + eventName + " " + eventLabel + " " + eventValue);
+        Log.Info(LogLines.Join(logname, "LogEvent ", eventName, " ", eventLabel, " ", eventValue));
         eventParams.Clear();
         eventParams[eventLabel] = eventValue;
         Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
@@ -95,17 +94,15 @@ public sealed partial class AnalyticsAdapter : Infrastructure.IAnalytics
 
     public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams)
     {
-        Log.Info(Format("{0}LogEvent {1} {2}", logname, eventName, Pairs(eventParams)));
+        // The log shows what was sent, as the call layer writes it, not the dictionary's type name.
+        Log.Info(LogLines.JoinPairs(logname, "LogEvent ", eventName, eventParams));
         Orvanta.AnalyticsCalls.LogEvent(eventName, eventParams);
     }
 
-    // The log shows what was sent, as the call layer writes it, not the dictionary's type name.
-    private static string Pairs(IReadOnlyDictionary<string, string> pairs) =>
-        "{" + string.Join(", ", pairs.Select(static p => p.Key + "=" + p.Value)) + "}";
-
     private static string Success(bool winner) => winner ? "win" : "lose";
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => Infrastructure.DecimalText.Of(value);
 
-    private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+    /// <summary>A flag as the log has always written it.</summary>
+    private static string Word(bool value) => value ? "True" : "False";
 }

@@ -99,6 +99,28 @@ public sealed partial class Orvanta
         }
     }
 
+    /// <summary>
+    /// <see cref="Send{T}(T, string, Action{T})"/> with the call's arguments as <paramref name="state"/>,
+    /// so that the call can be a static lambda and costs no closure.
+    /// </summary>
+    private static void Send<T, TState>(T? service, string methodName, TState state, Action<T, TState> call)
+        where T : class
+    {
+        if (service is null)
+        {
+            return;
+        }
+
+        try
+        {
+            call(service, state);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, logName + methodName);
+        }
+    }
+
     /// <summary>A call that returns text; null when the object is absent or the call threw.</summary>
     private static string? Ask<T>(T? service, string methodName, Func<T, string?> call)
         where T : class

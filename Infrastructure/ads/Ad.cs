@@ -56,6 +56,19 @@ public static partial class Ad
     }
 
     /// <summary>Runs a call into the provider or a caller's code, logging and swallowing what it throws.</summary>
+    /// <summary><see cref="Guard(string, Action)"/> with the call's arguments as state, so the call costs no closure.</summary>
+    private static void Guard<TState>(string what, TState state, Action<TState> call)
+    {
+        try
+        {
+            call(state);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[Ad] " + what);
+        }
+    }
+
     private static void Guard(string what, Action call)
     {
         try
@@ -103,7 +116,7 @@ public static partial class Ad
             if (provider is { } network)
             {
                 var shown = value && !Config.DebugMode;
-                Guard("Banner", () => network.Banner = shown);
+                Guard("Banner", (network, shown), static s => s.network.Banner = s.shown);
             }
         }
     }

@@ -80,5 +80,5 @@ public static partial class Analytics
     }
 
     private static void SetUserProperty(string key, string value) =>
-        Call("SetUserProperty " + key, backend => backend.SetUserProperty(key, value));
+        Call("SetUserProperty ", key, (key, value), static (backend, s) => backend.SetUserProperty(s.key, s.value));
 }

@@ -46,8 +46,13 @@ public static partial class Analytics
         Design.uniques.Clear();
     }
 
-    /// <summary>Runs <paramref name="call"/> on the back-end, if any, logging and swallowing what it throws.</summary>
-    private static void Call(string what, Action<IAnalytics> call)
+    /// <summary>
+    /// Runs <paramref name="call"/> with <paramref name="state"/> on the back-end, if any, logging and
+    /// swallowing what it throws. The call takes its arguments as state, so it can be a static
+    /// lambda, and the line naming the call (<paramref name="what"/> then <paramref name="subject"/>)
+    /// is only made when there is something to log: an event in play costs nothing.
+    /// </summary>
+    private static void Call<TState>(string what, string? subject, TState state, Action<IAnalytics, TState> call)
     {
         if (analytics is not { } backend)
         {
@@ -56,11 +61,11 @@ public static partial class Analytics
 
         try
         {
-            call(backend);
+            call(backend, state);
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, "[Analytics] " + what);
+            Log.Exception(ex, "[Analytics] " + what + subject);
         }
     }
 
@@ -83,6 +88,9 @@ public static partial class Analytics
         }
     }
 
+    /// <summary>What a failed event's log line calls it, before the event's name.</summary>
+    private const string LogEventName = "LogEvent ";
+
     /// <summary>Level start and end; the mode reaches the back-end in lower case.</summary>
     public static class Level
     {
@@ -92,12 +100,12 @@ public static partial class Analytics
         public static void Start(int number) => Start(Campaign, number);
 
         public static void Start(string mode, int number) =>
-            Call("LevelStart", backend => backend.LevelStart(mode.ToLowerInvariant(), number));
+            Call("LevelStart", null, (mode, number), static (backend, s) => backend.LevelStart(s.mode.ToLowerInvariant(), s.number));
 
         public static void End(int number, bool winner) => End(Campaign, number, winner);
 
         public static void End(string mode, int number, bool winner) =>
-            Call("LevelEnd", backend => backend.LevelEnd(mode.ToLowerInvariant(), number, winner));
+            Call("LevelEnd", null, (mode, number, winner), static (backend, s) => backend.LevelEnd(s.mode.ToLowerInvariant(), s.number, s.winner));
     }
 
     /// <summary>Free events: plain, with one parameter, with pairs, and once per run.</summary>
@@ -105,6 +113,12 @@ public static partial class Analytics
     {
         /// <summary>Unique events already sent in this run; kept in memory only, so a new run sends them again.</summary>
         internal static readonly HashSet<string> uniques = new(64, StringComparer.Ordinal);
+
+        /// <summary>
+        /// The map of the key-value form, emptied before each use: the back-end reads it during the
+        /// call only, and every event comes on the main thread.
+        /// </summary>
+        private static readonly Dictionary<string, string> pairs = new(16, StringComparer.Ordinal);
 
         /// <summary>Sends <paramref name="eventName"/> with its "time" (whole seconds of game time) once per run.</summary>
         public static void NewUniqueEvent(string eventName)
@@ -115,20 +129,20 @@ public static partial class Analytics
             }
 
             var time = TimeText(Time.TimeSinceStart);
-            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, "time", time));
+            Call(LogEventName, eventName, (eventName, time), static (backend, s) => backend.LogEvent(s.eventName, "time", s.time));
         }
 
         public static void NewEvent(string eventName) =>
-            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName));
+            Call(LogEventName, eventName, eventName, static (backend, name) => backend.LogEvent(name));
 
         public static void NewEvent(string eventName, string eventLabel, string eventValue) =>
-            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, eventLabel, eventValue));
+            Call(LogEventName, eventName, (eventName, eventLabel, eventValue), static (backend, s) => backend.LogEvent(s.eventName, s.eventLabel, s.eventValue));
 
         public static void NewEvent(string eventName, IReadOnlyDictionary<string, string> eventParams) =>
-            Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, eventParams));
+            Call(LogEventName, eventName, (eventName, eventParams), static (backend, s) => backend.LogEvent(s.eventName, s.eventParams));
 
         /// <summary>Sends <paramref name="eventName"/> with the parameters key, value, key, value…; an odd count sends nothing.</summary>
-        public static void NewEvent(string eventName, params string[] args)
+        public static void NewEvent(string eventName, params ReadOnlySpan<string> args)
         {
             if (args.Length % 2 != 0)
             {
@@ -136,18 +150,18 @@ public static partial class Analytics
                 return;
             }
 
-            var eventParams = new Dictionary<string, string>(16, StringComparer.Ordinal);
+            pairs.Clear();
             for (var i = 0; i < args.Length; i += 2)
             {
-                eventParams[args[i]] = args[i + 1];
+                pairs[args[i]] = args[i + 1];
             }
 
-            NewEvent(eventName, eventParams);
+            NewEvent(eventName, pairs);
         }
 
         /// <summary>Seconds rounded to the nearest whole number, halves to the even one, as decimal text.</summary>
         internal static string TimeText(float seconds) =>
-            ((long)Math.Round((double)seconds, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+            DecimalText.Of((long)Math.Round((double)seconds, MidpointRounding.ToEven));
     }
 
     /// <summary>Typed remote values; a key the configuration lacks gives the caller's default.</summary>
@@ -170,10 +184,10 @@ public static partial class Analytics
         public const string SpendName = "SpendReource";
 
         public static void Earn(string item, string currency, int value) =>
-            Call(EarnName + " " + item, backend => backend.EarnResource(item, currency, value));
+            Call(EarnName + " ", item, (item, currency, value), static (backend, s) => backend.EarnResource(s.item, s.currency, s.value));
 
         public static void Spend(string item, string currency, int value) =>
-            Call(SpendName + " " + item, backend => backend.SpendResource(item, currency, value));
+            Call(SpendName + " ", item, (item, currency, value), static (backend, s) => backend.SpendResource(s.item, s.currency, s.value));
     }
 
     /// <summary>Ad requests and outcomes by kind and place name. Sent only while the device is online.</summary>
@@ -185,7 +199,7 @@ public static partial class Analytics
         {
             if (!IsOffline)
             {
-                Call("AdShowRequest " + placement, backend => backend.AdShowRequest(adType, placement));
+                Call("AdShowRequest ", placement, (adType, placement), static (backend, s) => backend.AdShowRequest(s.adType, s.placement));
             }
         }
 
@@ -195,7 +209,7 @@ public static partial class Analytics
         {
             if (!IsOffline)
             {
-                Call("AdShowSucceed " + placement, backend => backend.AdShowSucceed(adType, placement));
+                Call("AdShowSucceed ", placement, (adType, placement), static (backend, s) => backend.AdShowSucceed(s.adType, s.placement));
             }
         }
 
@@ -205,7 +219,7 @@ public static partial class Analytics
         {
             if (!IsOffline)
             {
-                Call("AdShowFailed " + placement, backend => backend.AdShowFailed(adType, placement, reason));
+                Call("AdShowFailed ", placement, (adType, placement, reason), static (backend, s) => backend.AdShowFailed(s.adType, s.placement, s.reason));
             }
         }
 
@@ -218,7 +232,7 @@ public static partial class Analytics
 
             // A missing name fails inside the guard, so it is logged there and nothing is sent.
             private static void Send(string eventName, string name) =>
-                Call("LogEvent " + eventName, backend => backend.LogEvent(eventName, "id", Id(name)));
+                Call(LogEventName, eventName, (eventName, name), static (backend, s) => backend.LogEvent(s.eventName, "id", Id(s.name)));
 
             private static string Id(string name) => name.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant();
         }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 
 namespace Infrastructure.Mono;
@@ -74,10 +73,10 @@ public sealed partial class MonitoringFPS : Component
     public static void SubmitFPS()
     {
         var average = averageFPS.GetFPS(Time.UnscaledTime);
-        Analytics.Design.NewEvent(AverageEvent, ValueParameter, average.ToString(CultureInfo.InvariantCulture));
+        Analytics.Design.NewEvent(AverageEvent, ValueParameter, DecimalText.Of(average));
         if (criticalFpsCount > 0)
         {
-            Analytics.Design.NewEvent(CriticalEvent, ValueParameter, criticalFpsCount.ToString(CultureInfo.InvariantCulture));
+            Analytics.Design.NewEvent(CriticalEvent, ValueParameter, DecimalText.Of(criticalFpsCount));
             criticalFpsCount = 0;
         }
     }

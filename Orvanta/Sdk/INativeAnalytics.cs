@@ -23,6 +23,6 @@ public interface INativeAnalytics
 
     void AdShowFailed(string adType, string placement, string reason);
 
-    /// <summary>An event with its parameters; the map is the SDK's to keep.</summary>
+    /// <summary>An event with its parameters; the map is lent for the call only, so an SDK that keeps the parameters copies them.</summary>
     void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams);
 }

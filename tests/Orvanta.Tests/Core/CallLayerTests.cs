@@ -102,16 +102,15 @@ public sealed class CallLayerTests : BridgeTestBase
     }
 
     [Fact]
-    public void TheSdkGetsItsOwnCopyOfTheEventMapInTheEntriesOrder()
+    public void TheSdkReadsTheEventFromAMapOfTheCallLayersInTheEntriesOrder()
     {
         var parameters = new Dictionary<string, string> { ["b"] = "2", ["a"] = "1", ["c"] = "" };
 
         AnalyticsCalls.LogEvent("event", parameters);
-        parameters.Clear();
 
         var call = Assert.Single(fake.Analytics.Calls);
         Assert.Equal("logEvent[event, {b=2, a=1, c=}]", call.ToString());
-        Assert.NotSame(parameters, call.Args[1]);
+        Assert.NotSame(parameters, fake.Analytics.LentMap);
     }
 
     [Fact]

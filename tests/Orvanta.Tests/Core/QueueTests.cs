@@ -31,6 +31,37 @@ public sealed class QueueTests : BridgeTestBase
     }
 
     [Fact]
+    public void MessagesOfAKindOrAFlagArriveWithoutGarbageOnceEachCameOnce()
+    {
+        var raised = new List<string>();
+        Events.OnAdLoaded = t => raised.Add("loaded " + t);
+        Events.OnAdClosed = t => raised.Add("closed " + t);
+        Events.OnPlayServiceSaveResult = ok => raised.Add("saved " + ok);
+
+        static void Arrive()
+        {
+            Bridge.OnAdLoaded("banner");
+            Bridge.OnAdClosed("interstitial");
+            Bridge.OnSaveResult("true");
+        }
+
+        Arrive();
+        Host.RunFrames(1);
+
+        // The test's own log capture keeps every line, which costs; the game's log does not.
+        Log.Dispose();
+        Engine.Log.MinimumLevel = (LogLevel)int.MaxValue;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Arrive();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Engine.Log.MinimumLevel = LogLevel.Info;
+        Host.RunFrames(1);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["loaded Banner", "closed Interstitial", "saved True", "loaded Banner", "closed Interstitial", "saved True"], raised);
+    }
+
+    [Fact]
     public void TheSlotIsReadWhenTheMessageIsRaisedNotWhenItArrived()
     {
         var raised = new List<string>();

@@ -34,4 +34,43 @@ public sealed class AnalyticsFileTests : BridgeTestBase
         Assert.All(lines, l => Assert.True(DateTime.TryParse(l.GetProperty("time").GetString(), System.Globalization.CultureInfo.InvariantCulture, out _)));
         Assert.DoesNotContain(Log.Texts(Engine.LogLevel.Exception), _ => true);
     }
+
+    [Fact]
+    public void EventsOfPlayCostTheGamesHeapNothingOnceEachWasSentOnce()
+    {
+        LaunchWithSdk();
+        Orvanta.LogLines.Forget();
+        var file = Path.Combine(DataPath, "analytics.jsonl");
+        var linesBefore = File.Exists(file) ? File.ReadAllLines(file).Length : 0;
+
+        // What a level sends: the frame-rate report, a shown banner, the rewards at its end.
+        static void Play()
+        {
+            Infrastructure.Analytics.Design.NewEvent("fps_average", "value", "60");
+            Infrastructure.Analytics.Design.NewEvent("ad_showed", "format", "banner", "network", "desktop", "response_id", "0f");
+            Infrastructure.Analytics.Resources.Earn("Win_level", "gems", 12);
+            Infrastructure.Analytics.Level.Start(6);
+        }
+
+        Play();
+
+        // The test's own log capture keeps every line, which costs; the game's log does not.
+        Log.Dispose();
+        Engine.Log.MinimumLevel = (Engine.LogLevel)int.MaxValue;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Play();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Engine.Log.MinimumLevel = Engine.LogLevel.Info;
+
+        Assert.Equal(0, allocated);
+        var lines = File.ReadAllLines(file).Skip(linesBefore).ToList();
+        Assert.Equal(21 * 4, lines.Count);
+        Assert.Equal(
+            """{"format":"banner","network":"desktop","response_id":"0f"}""",
+            JsonDocument.Parse(lines[^3]).RootElement.GetProperty("params").GetRawText());
+    }
 }

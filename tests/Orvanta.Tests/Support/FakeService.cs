@@ -64,7 +64,15 @@ public sealed class FakeService(string className)
 
     public void AdShowFailed(string adType, string placement, string reason) => Record(NativeNames.AdShowFailed, adType, placement, reason);
 
-    public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams) => Record(NativeNames.LogEvent, eventName, eventParams);
+    /// <summary>The map the last event was lent, as the SDK got it.</summary>
+    public IReadOnlyDictionary<string, string>? LentMap { get; private set; }
+
+    /// <summary>The map is lent for the call only, so the record keeps a copy, as a real SDK would.</summary>
+    public void LogEvent(string eventName, IReadOnlyDictionary<string, string> eventParams)
+    {
+        LentMap = eventParams;
+        Record(NativeNames.LogEvent, eventName, new Dictionary<string, string>(eventParams, StringComparer.Ordinal));
+    }
 
     public void Fetch() => Record(NativeNames.FetchRemoteConfig);
 
