@@ -8,6 +8,12 @@ public sealed partial class Playground
     // The level growing behind the home screen, one piece a frame; null when none is.
     private LevelCreator.PieceBuild? spreadBuild;
 
+    // The new physics world is made in a frame of its own, before the first piece's colliders.
+    private bool physicsPrepared;
+
+    // The frame the spread build began in, which already carries the old level's teardown.
+    private int buildBeganFrame;
+
     /// <summary>
     /// True while the level is still being put together over frames: the runner, the camera's
     /// hold on it and the road are not there yet, so nothing may start or read the level.
@@ -31,7 +37,8 @@ public sealed partial class Playground
 
     /// <summary>
     /// The same build as <see cref="Load"/>, spread so that no frame carries much of it: this frame
-    /// clears the last level away, each later frame makes one piece, and the frame after the
+    /// clears the last level away, the next one makes the new physics world, each later frame
+    /// makes one piece, and the frame after the
     /// last piece colours the elements and lays the scenery and the runner. Until then
     /// <see cref="IsBuilding"/> holds.
     /// </summary>
@@ -39,6 +46,8 @@ public sealed partial class Playground
     {
         BeginLoad();
         spreadBuild = new LevelCreator.PieceBuild(Transform);
+        physicsPrepared = false;
+        buildBeganFrame = Time.FrameCount;
     }
 
     /// <summary>Does this frame's share of a spread build; true while more is left for later frames.</summary>
@@ -47,6 +56,18 @@ public sealed partial class Playground
         if (spreadBuild is not { } build)
         {
             return false;
+        }
+
+        if (Time.FrameCount == buildBeganFrame)
+        {
+            return true;
+        }
+
+        if (!physicsPrepared)
+        {
+            physicsPrepared = true;
+            Physics.Prepare();
+            return true;
         }
 
         if (build.HasNext)
