@@ -89,8 +89,8 @@ internal static partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Drops the Jitter world once no body is left in it, with the contacts tracked in it; the
-    /// next body makes a new one. False, with nothing changed, while any body remains.
+    /// Empties the Jitter world once no body is left in it, with the contacts tracked in it, so the
+    /// next level starts from an empty world. False, with nothing changed, while any body remains.
     /// </summary>
     internal static bool StartAfresh()
     {
@@ -99,8 +99,9 @@ internal static partial class PhysicsWorld
             return false;
         }
 
-        jitter?.Dispose();
-        jitter = null;
+        // Cleared rather than made again: a new world grows its pools anew (a few megabytes and
+        // a frame of its own), while a cleared one keeps them and holds nothing of the last level.
+        jitter?.Clear();
         ResetContacts();
         return true;
     }

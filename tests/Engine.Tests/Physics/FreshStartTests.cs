@@ -6,7 +6,7 @@ namespace Engine.Tests.Physics;
 public sealed class FreshStartTests
 {
     [Fact]
-    public void Starting_afresh_waits_for_the_last_body_and_leaves_a_running_scene_alone()
+    public void Starting_afresh_waits_for_the_last_body_empties_the_world_and_leaves_a_running_scene_alone()
     {
         using var host = NewHost();
         var ground = Ground();
@@ -24,7 +24,12 @@ public sealed class FreshStartTests
         Assert.False(Engine.Physics.StartAfresh());
         crate.SetActive(false);
         Assert.True(Engine.Physics.StartAfresh());
-        Assert.Null(PhysicsWorld.Current);
+
+        // The same world, kept for its pools, holding nothing of the scene (at most Jitter's own
+        // static anchor body).
+        Assert.Same(world, PhysicsWorld.Current);
+        Assert.Empty(PhysicsWorld.bodies);
+        Assert.InRange(PhysicsWorld.Current!.RigidBodies.Count, 0, 1);
     }
 
     [Fact]
