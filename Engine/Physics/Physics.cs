@@ -124,13 +124,6 @@ public static class Physics
     /// </summary>
     public static bool StartAfresh() => PhysicsWorld.StartAfresh();
 
-    /// <summary>
-    /// Makes the physics world now if there is none, rather than when the first collider or rigid
-    /// body switches on; a world is costly to make, so a caller spreading work over frames can give
-    /// it a frame of its own. Changes nothing when a world exists.
-    /// </summary>
-    public static void Prepare() => _ = PhysicsWorld.Jitter;
-
     internal static void ResetSettings() => gravity = defaultGravity;
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers) =>

@@ -19,9 +19,9 @@ internal sealed class Autostart : Component
             return;
         }
 
-        if (GameManager.CurrentState is State_Main && Playground.player is { State: Player.StateMode.Ready } && GameManager.CurrentPopup == null
-            && CampaignLogic.StartGame())
+        if (GameManager.CurrentState is State_Main && Playground.player is { State: Player.StateMode.Ready } && GameManager.CurrentPopup == null)
         {
+            CampaignLogic.StartGame();
             GameObject.Destroy(GameObject);
         }
     }

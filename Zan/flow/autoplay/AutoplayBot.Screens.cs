@@ -51,11 +51,11 @@ public sealed partial class AutoplayBot
         }
     }
 
-    // The level is built behind the home screen; the start area is pressed once it is complete and the runner waits on it.
+    // The level is built behind the home screen; the start area is pressed once the runner waits on it.
     private void OnHome(State_Main home)
     {
         StopSteering();
-        if (!Playground.Building && Playground.player is { IsDestroyed: false, State: Player.StateMode.Ready } && home.startButton != null)
+        if (Playground.player is { IsDestroyed: false, State: Player.StateMode.Ready } && home.startButton != null)
         {
             Press(home.startButton.rectTransform);
         }

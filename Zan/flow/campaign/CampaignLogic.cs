@@ -39,17 +39,9 @@ public static class CampaignLogic
         }
     }
 
-    /// <summary>
-    /// Hands the campaign's callbacks to the level and opens the playing screen over the level
-    /// scene the home screen built; false, doing nothing, while that level is still being built.
-    /// </summary>
-    public static bool StartGame()
+    /// <summary>Hands the campaign's callbacks to the level and opens the playing screen over the level scene the home screen built.</summary>
+    public static void StartGame()
     {
-        if (Playground.Building)
-        {
-            return false;
-        }
-
         // Counted from the press, the level's physics steps (and with them every contact the
         // runner makes) fall on the same frames of the level however long start-up, the loading
         // screen and the home screen took, so a seeded level plays the same after any of them.
@@ -59,7 +51,6 @@ public static class CampaignLogic
         PlayInfo.onLost = OnLost;
         PlayInfo.onWin = OnWin;
         GameManager.OpenState<State_Playing>(resetStack: false);
-        return true;
     }
 
     private static void LogLevel(Zan.Info.Level level)
@@ -85,23 +76,7 @@ public static class CampaignLogic
     /// <summary>Rebuilds the level scene behind the screens: the home screen when it opens, and the lose screen when it leaves.</summary>
     internal static Action loadPlayground = LoadPlayground;
 
-    // Behind a home screen that is up, over a level already there, the next level grows over
-    // frames so the screen keeps moving; the first level at launch is built in one go under the
-    // loading screen. Leaving the lose screen builds in one go too: the home screen opening
-    // right after it draws the next colours from the gameplay generator, which must come after
-    // this build's.
-    private static void LoadPlayground()
-    {
-        var playground = Playground.Instance;
-        if (GameManager.CurrentState is State_Main && playground.levelEnd != null)
-        {
-            playground.LoadSpread();
-        }
-        else
-        {
-            playground.Load();
-        }
-    }
+    private static void LoadPlayground() => Playground.Instance.Load();
 
     /// <summary>Puts the real level world back; for tests.</summary>
     internal static void UseLevelWorld()

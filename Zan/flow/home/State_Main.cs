@@ -8,8 +8,7 @@ namespace Zan;
 /// The home screen, over the next level's scene, which it builds when it opens: the start area,
 /// the settings, the one-time social-page reward, the row of level markers up to the next bonus
 /// level with its bar, and the three upgrades. A finger going down on the start area starts the
-/// level, so the same touch can go on to steer; a press while the level is still being built
-/// starts it as soon as it is complete.
+/// level, so the same touch can go on to steer.
 /// </summary>
 public sealed class State_Main : GameState
 {
@@ -33,9 +32,6 @@ public sealed class State_Main : GameState
     public Text? playLabel;
 
     private bool started;
-
-    // A fresh press that came while the level was still being built; it starts the level once it is.
-    private bool startQueued;
 
     /// <summary>Every time the home screen opens it prepares the player's current level afresh.</summary>
     protected override void Awake() => CampaignLogic.ResetGame();
@@ -149,25 +145,6 @@ public sealed class State_Main : GameState
         }
 
         started = true;
-        if (!CampaignLogic.StartGame())
-        {
-            startQueued = true;
-        }
-    }
-
-    protected override void Update()
-    {
-        // A popup opened over the home screen in the meantime takes the press back.
-        if (startQueued && GameManager.CurrentPopup != null)
-        {
-            startQueued = false;
-            started = false;
-            return;
-        }
-
-        if (startQueued && CampaignLogic.StartGame())
-        {
-            startQueued = false;
-        }
+        CampaignLogic.StartGame();
     }
 }

@@ -85,89 +85,31 @@ public static partial class LevelCreator
     /// </summary>
     public static LevelPieces CreatePieces(Transform? playground)
     {
-        var build = new PieceBuild(playground);
-        while (build.CreateNext())
+        var level = PlayInfo.level;
+        var bonus = IsBonusLevel(level.index);
+        var pieces = new List<Road>(level.roads.Count + 2);
+        var start = Factory.Roads.CreateStart(playground);
+        if (start != null)
         {
+            pieces.Add(start);
         }
 
-        return build.Finish();
-    }
-
-    /// <summary>
-    /// The same build as <see cref="CreatePieces"/>, one piece per <see cref="CreateNext"/>, so a
-    /// level can grow behind a screen that keeps animating. The pieces come in the same order and
-    /// the colours are drawn only in <see cref="Finish"/>, once every piece exists, so the
-    /// gameplay generator is drawn exactly as by the build in one go.
-    /// </summary>
-    public sealed class PieceBuild
-    {
-        private readonly Transform? playground;
-        private readonly Info.Level level;
-        private readonly bool bonus;
-        private readonly List<Road> pieces;
-        private Road? start;
-        private Road? end;
-
-        // -1: the start piece is next; 0..roads-1: that middle piece; roads: the end piece; past it: all made.
-        private int next = -1;
-
-        /// <summary>Takes the level described by <c>PlayInfo.level</c> now; later changes to it do not reach this build.</summary>
-        public PieceBuild(Transform? playground)
+        foreach (var id in level.roads)
         {
-            this.playground = playground;
-            level = PlayInfo.level;
-            bonus = IsBonusLevel(level.index);
-            pieces = new List<Road>(level.roads.Count + 2);
-        }
-
-        /// <summary>True while pieces are still to be made.</summary>
-        public bool HasNext => next <= level.roads.Count;
-
-        /// <summary>Makes the next piece (a piece whose template does not load is left out, logged); false once none was left to make.</summary>
-        public bool CreateNext()
-        {
-            if (!HasNext)
-            {
-                return false;
-            }
-
-            if (next < 0)
-            {
-                start = Factory.Roads.CreateStart(playground);
-                Keep(start);
-            }
-            else if (next < level.roads.Count)
-            {
-                Keep(Factory.Roads.CreateByIndex(playground, level.roads[next], bonus));
-            }
-            else
-            {
-                end = Factory.Roads.CreateEnd(playground);
-                Keep(end);
-            }
-
-            next++;
-            return true;
-        }
-
-        /// <summary>Makes whatever pieces are left, colours the elements of all of them and answers the level's pieces.</summary>
-        public LevelPieces Finish()
-        {
-            while (CreateNext())
-            {
-            }
-
-            SetupElements(pieces, level.index);
-            return new LevelPieces(pieces, start, end, bonus);
-        }
-
-        private void Keep(Road? piece)
-        {
-            if (piece != null)
+            if (Factory.Roads.CreateByIndex(playground, id, bonus) is { } piece)
             {
                 pieces.Add(piece);
             }
         }
+
+        var end = Factory.Roads.CreateEnd(playground);
+        if (end != null)
+        {
+            pieces.Add(end);
+        }
+
+        SetupElements(pieces, level.index);
+        return new LevelPieces(pieces, start, end, bonus);
     }
 
     /// <summary>

@@ -148,7 +148,6 @@ public sealed partial class Playground : Component
 
     protected override void Update()
     {
-        StepBuild();
         if (player is { IsDestroyed: false, State: Player.StateMode.Shoot } runner)
         {
             CountDownThrow(runner);

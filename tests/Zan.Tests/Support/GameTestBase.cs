@@ -87,7 +87,6 @@ public abstract class GameTestBase : ServicesTestBase, IDisposable
         GameManager.ResetStacks();
         InputManager.Reset();
         PlayInfo.Reset();
-        Playground.Forget();
         CampaignLogic.UseLevelWorld();
         Time.TimeScale = 1f;
         GameRandom.Seed(Seed);
