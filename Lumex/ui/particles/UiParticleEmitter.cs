@@ -59,17 +59,12 @@ public sealed class UiParticleEmitter : Base
     /// <summary>A fixed launch direction instead of away from the centre.</summary>
     public DirectionOverride overrideDirection = new();
 
-    private bool playing;
-    private float clock;
-    private float playStart;
-    private float rateStart;
-    private float burstStart;
-    private int burstIndex;
+    private readonly EmissionCycle cycle = new();
 
     /// <summary>Whether the emitter launches particles; setting false stops without clearing.</summary>
     public bool IsPlaying
     {
-        get => playing;
+        get => cycle.Playing;
         set
         {
             if (value)
@@ -84,19 +79,12 @@ public sealed class UiParticleEmitter : Base
     }
 
     /// <summary>Starts a new cycle; the first rate particle comes at the next step.</summary>
-    public void Play()
-    {
-        playing = true;
-        playStart = clock;
-        burstStart = clock;
-        rateStart = clock - 99999f;
-        burstIndex = 0;
-    }
+    public void Play() => cycle.Play();
 
     /// <summary>Stops launching; with <paramref name="clearAll"/> the live particles go too.</summary>
     public void Stop(bool clearAll)
     {
-        playing = false;
+        cycle.Stop();
         if (clearAll)
         {
             particleRenderer?.Clear();
@@ -106,37 +94,16 @@ public sealed class UiParticleEmitter : Base
     /// <summary>Moves the emitter's clock by <paramref name="dt"/> seconds and launches what is due; the per-frame step, callable from tests.</summary>
     public void Step(float dt)
     {
-        clock += dt;
-        if (!playing)
-        {
-            return;
-        }
-
-        if (clock - playStart > duration)
-        {
-            if (loop)
-            {
-                Play();
-            }
-            else
-            {
-                playing = false;
-            }
-        }
-
+        var (rate, burst) = cycle.Advance(dt, duration, loop, rateOverTime, bursts);
         var size = RectTransform?.Size ?? Vector2.Zero;
-        var interval = rateOverTime > 0f ? 1f / rateOverTime : 0f;
-        if (interval > 0f && clock - rateStart > interval)
+        if (rate)
         {
             Emit(size);
-            rateStart = clock;
         }
 
-        if (burstIndex < bursts.Count && clock - burstStart >= bursts[burstIndex].time)
+        if (burst != null)
         {
-            var burst = bursts[burstIndex++];
-            var n = (int)MathF.Ceiling(CosmeticRandom.Range(burst.minCount, burst.maxCount));
-            for (var i = 0; i < n; i++)
+            for (var i = EmissionCycle.BurstCount(burst); i > 0; i--)
             {
                 Emit(size);
             }
@@ -151,7 +118,7 @@ public sealed class UiParticleEmitter : Base
             return;
         }
 
-        var c = clock - playStart;
+        var c = cycle.Elapsed;
         var speed = startSpeed.Evaluate(c, CosmeticRandom.Value);
         Vector2 origin;
         Vector2 offset;

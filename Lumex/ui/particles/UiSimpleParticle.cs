@@ -62,12 +62,7 @@ public partial class UiSimpleParticle : MeshGraphic
 
     private Quad[] quads = new Quad[32];
     private int count;
-    private bool playing;
-    private float clock;
-    private float playStart;
-    private float rateStart;
-    private float burstStart;
-    private int burstIndex;
+    private readonly EmissionCycle cycle = new();
 
     /// <summary>Raised as each quad dies.</summary>
     public event Action? OnQuadStop;
@@ -84,7 +79,7 @@ public partial class UiSimpleParticle : MeshGraphic
     /// <summary>Whether new quads are launched; setting false stops without clearing.</summary>
     public bool IsPlaying
     {
-        get => playing;
+        get => cycle.Playing;
         set
         {
             if (value)
@@ -99,19 +94,12 @@ public partial class UiSimpleParticle : MeshGraphic
     }
 
     /// <summary>Starts a new cycle; the first rate quad comes at the next step.</summary>
-    public void Play()
-    {
-        playing = true;
-        playStart = clock;
-        burstStart = clock;
-        rateStart = clock - 99999f;
-        burstIndex = 0;
-    }
+    public void Play() => cycle.Play();
 
     /// <summary>Stops launching; with <paramref name="clearAll"/> the live quads go too, raising no event.</summary>
     public void Stop(bool clearAll)
     {
-        playing = false;
+        cycle.Stop();
         if (clearAll)
         {
             count = 0;
@@ -122,11 +110,7 @@ public partial class UiSimpleParticle : MeshGraphic
     /// <summary>Moves the clock by <paramref name="dt"/> seconds: launches what is due, moves the quads and lets the old ones die; the per-frame step, callable from tests.</summary>
     public void Step(float dt)
     {
-        clock += dt;
-        if (playing)
-        {
-            Launch();
-        }
+        Launch(dt);
 
         if (count == 0)
         {
@@ -238,32 +222,17 @@ public partial class UiSimpleParticle : MeshGraphic
         return factor > 0f ? 100f / factor : 100f;
     }
 
-    private void Launch()
+    private void Launch(float dt)
     {
-        if (clock - playStart > duration)
-        {
-            if (loop)
-            {
-                Play();
-            }
-            else
-            {
-                playing = false;
-            }
-        }
-
-        var interval = rateOverTime > 0f ? 1f / rateOverTime : 0f;
-        if (interval > 0f && clock - rateStart > interval)
+        var (rate, burst) = cycle.Advance(dt, duration, loop, rateOverTime, bursts);
+        if (rate)
         {
             Emit();
-            rateStart = clock;
         }
 
-        if (burstIndex < bursts.Count && clock - burstStart >= bursts[burstIndex].time)
+        if (burst != null)
         {
-            var burst = bursts[burstIndex++];
-            var n = (int)MathF.Ceiling(CosmeticRandom.Range(burst.minCount, burst.maxCount));
-            for (var i = 0; i < n; i++)
+            for (var i = EmissionCycle.BurstCount(burst); i > 0; i--)
             {
                 Emit();
             }
